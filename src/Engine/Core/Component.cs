@@ -1,0 +1,102 @@
+using System.Collections;
+
+namespace Quillon.Engine;
+
+/// <summary>
+/// Behaviour attached to a <see cref="GameObject"/>. Every hook is opt-in: override only what you need.
+/// <para>Order for one component: <see cref="Awake"/> (once, when its object is first active in the
+/// hierarchy; for a scene or a template only after the whole tree is built), <see cref="OnEnable"/>,
+/// <see cref="Start"/> (once, before its first <see cref="FixedUpdate"/> or <see cref="Update"/>;
+/// never if destroyed first), then each frame <see cref="FixedUpdate"/> (zero or more times),
+/// contact callbacks, <see cref="Update"/>, <see cref="LateUpdate"/>; finally <see cref="OnDisable"/>
+/// and <see cref="OnDestroy"/> (only for a component that had its creation hook).</para>
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private bool _enabled = true;
+
+    public GameObject GameObject { get; private set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    public override string Name
+    {
+        get => GameObject?.Name ?? "";
+        set => GameObject.Name = value;
+    }
+
+    public string Tag
+    {
+        get => GameObject.Tag;
+        set => GameObject.Tag = value;
+    }
+
+    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+
+    /// <summary>An enabled component on an active object gets update hooks; toggling it runs <see cref="OnEnable"/> / <see cref="OnDisable"/>.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            EngineRuntime.Current.Lifecycle.OnEnabledChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    // Lifecycle bookkeeping, owned by Lifecycle.
+    internal bool HasAwoken;
+    internal bool HasStarted;
+    internal bool IsEnabledState;
+    internal bool StartQueued;
+    internal bool AwakeQueued;
+
+    internal void Attach(GameObject go) => GameObject = go;
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component) where T : class =>
+        GameObject.TryGetComponent(out component);
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    /// <summary>Starts a waiting routine owned by this component; it runs synchronously up to its first yield.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => EngineRuntime.Current.Routines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine is not null) EngineRuntime.Current.Routines.Stop(routine);
+    }
+
+    public void StopAllCoroutines() => EngineRuntime.Current.Routines.StopAll(this);
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>The window gained (true) or lost (false) focus.</summary>
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+
+    internal override void DestroyImmediateInternal() => EngineRuntime.Current.Lifecycle.DestroyComponentNow(this);
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Quillon.Engine;
+
+/// <summary>
+/// Runs the engine without a window for tests: a fixed frame delta, injected pointer and key input,
+/// a renderer that draws nothing and no audio. Exceptions in hooks propagate to the test.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly InputFrame _input = new();
+
+    public HeadlessHost(SceneTable? scenes = null, float frameDelta = 1f / 60f, int width = 1080, int height = 1920, EnginePlatform? platform = null)
+    {
+        FrameDelta = frameDelta;
+        Renderer = platform?.Renderer as NullRenderBackend ?? new NullRenderBackend(width, height);
+        var p = platform ?? new EnginePlatform
+        {
+            Renderer = Renderer,
+            Screen = new ScreenInfo { Width = width, Height = height },
+        };
+        Runtime = new EngineRuntime(scenes ?? new SceneTable(), p) { RethrowExceptions = true };
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public NullRenderBackend Renderer { get; }
+
+    public float FrameDelta { get; set; }
+
+    /// <summary>Requests a scene and runs the frame that loads it.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        Runtime.Scenes.LoadSceneAsync(buildIndex);
+        Step();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void Step(int frames = 1)
+    {
+        Runtime.MakeCurrent();
+        for (var i = 0; i < frames; i++) Runtime.RunFrame(FrameDelta, _input);
+    }
+
+    /// <summary>Runs frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameDelta - 1e-4f));
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public void PointerDown(Vector2 screen)
+    {
+        _input.PointerPosition = screen;
+        _input.PointerDown = true;
+    }
+
+    public void PointerMove(Vector2 screen) => _input.PointerPosition = screen;
+
+    public void PointerUp() => _input.PointerDown = false;
+
+    /// <summary>Presses for one frame and releases on the next: a tap.</summary>
+    public void Tap(Vector2 screen)
+    {
+        PointerDown(screen);
+        Step();
+        PointerUp();
+        Step();
+    }
+
+    /// <summary>The key goes down in the next frame and is released after it.</summary>
+    public void PressKey(Key key)
+    {
+        _input.KeysPressed.Add(key);
+        _input.KeysDown.Add(key);
+        Step();
+        _input.KeysDown.Remove(key);
+    }
+
+    public void TypeText(string text)
+    {
+        _input.TypedText = text;
+        Step();
+    }
+
+    /// <summary>Delivers a window focus change in the next frame.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        _input.FocusChange = hasFocus;
+        Step();
+    }
+}
