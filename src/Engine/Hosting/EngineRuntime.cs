@@ -7,7 +7,7 @@ namespace Quillon.Engine;
 /// <para>The frame order, for every host:</para>
 /// <list type="number">
 /// <item>the clock advances (real delta clamped, game delta scaled);</item>
-/// <item>input is sampled; a focus change reaches focus hooks;</item>
+/// <item>input is sampled; a focus change reaches focus hooks; continuations posted to <see cref="MainThread"/> run;</item>
 /// <item>a requested scene load is carried out;</item>
 /// <item>pending start hooks;</item>
 /// <item>zero or more fixed steps (0.02 s of game time each): fixed-update hooks, the physics step, then the contact and trigger callbacks queued during it;</item>
@@ -67,6 +67,9 @@ public sealed class EngineRuntime
     /// <summary>Preferences, private files, network and device facades.</summary>
     public EngineServices Services { get; }
 
+    /// <summary>Where other threads post work that must run on the main loop.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
     /// <summary>When true (the headless host's default), an exception in a hook propagates; otherwise it is logged and the frame goes on.</summary>
     public bool RethrowExceptions { get; set; }
 
@@ -80,6 +83,7 @@ public sealed class EngineRuntime
         Clock.BeginFrame(realDelta);
         Input.BeginFrame(input);
         if (input.FocusChange is { } focus) Guard(() => Lifecycle.SendFocus(focus), "focus hook");
+        MainThread.RunPending(e => ReportException(e, "main-thread continuation"));
 
         Guard(() => Scenes.ProcessPendingLoad(this), "scene load");
         Guard(Lifecycle.RunPendingStarts, "start hook");
