@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Quillon.Engine;
+
+namespace Quillon;
+
+/// <summary>
+/// Build settings: the store, cipher keys, ad unit identifiers, hosts and device facts. Every value has
+/// the build's default; a <c>settings.json</c> in the private folder may override any of them. A settings
+/// file that cannot be read is reported and ignored (the defaults apply); it is never rewritten. Keys
+/// are never logged.
+/// </summary>
+public sealed class AppSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>"google" or "amazon".</summary>
+    public string Store { get; set; } = PublishedStore.Google;
+
+    /// <summary>Settings, rated flag, worm and gem-square games.</summary>
+    public string AppCipherKey { get; set; } = "$!Keep$!Keep789$";
+    public string VantorLevelCipherKey { get; set; } = "!$!YouWait!789$!";
+    public string VantorScoreCipherKey { get; set; } = "%WOW%Hold%Count%";
+    public string BrimletLevelCipherKey { get; set; } = "!$!Hohohoh!789$!";
+    public string TesselonLevelCipherKey { get; set; } = "!$!SixMosaic!7$!";
+    public string MergaloCipherKey { get; set; } = "$!$!PeakTally$!7";
+    public string SaveFileCipherKey { get; set; } = "Greet!Earth!789!";
+    public string AnalyticsBodyCipherKey { get; set; } = "Wm2rPLxe|Bv8Kd4n";
+
+    public string GoogleBannerAdUnitId { get; set; } = "1d2c3b4a5f6e7d8c";
+    public string GoogleRewardedAdUnitId { get; set; } = "8e6c4a2f0d1b3e5a";
+    public string AmazonBannerAdUnitId { get; set; } = "e1f2a3b4c5d6e7f9";
+    public string AmazonRewardedAdUnitId { get; set; } = "9b8a7c6d5e4f3a2b";
+
+    public string RemoteConfigProductionEnvironmentId { get; set; } = "3b1e9d2c-5a7f-4e68-b0c4-1f2a9e7d6c35";
+
+    /// <summary>The app's bundle identifier as the review form sends it.</summary>
+    public string AppBundle { get; set; } = "com.Orrinvale.QuillonDuel";
+
+    /// <summary>Screen density the desktop reports; a phone-like default.</summary>
+    public float Dpi { get; set; } = 420f;
+
+    private static AppSettings? _current;
+
+    /// <summary>The settings of this run (defaults until the host loads a file).</summary>
+    public static AppSettings Current
+    {
+        get => _current ??= new AppSettings();
+        set => _current = value;
+    }
+
+    /// <summary>Reads <paramref name="path"/> over the defaults; a missing file gives the defaults, a bad one a warning and the defaults.</summary>
+    public static AppSettings Load(string path)
+    {
+        if (!File.Exists(path)) return new AppSettings();
+        try
+        {
+            var text = File.ReadAllText(path);
+            return JsonSerializer.Deserialize<AppSettings>(text, DataAssets.JsonOptions) ?? new AppSettings();
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Settings file '{path}' could not be read ({e.GetType().Name}); using the defaults.");
+            return new AppSettings();
+        }
+    }
+}
