@@ -39,11 +39,10 @@ public sealed class AudioSource : Component
     {
         get
         {
-            var now = Audio.Now;
-            if (_mainPlaying && (Loop || now < _mainEnd)) return true;
+            if (_mainPlaying && (Loop || !HasPassed(_mainEnd))) return true;
             foreach (var end in _oneShotEnds)
             {
-                if (now < end) return true;
+                if (!HasPassed(end)) return true;
             }
             return false;
         }
@@ -57,7 +56,7 @@ public sealed class AudioSource : Component
         ArgumentNullException.ThrowIfNull(clip);
         if (!IsActiveAndEnabled) return;
         var audio = Audio;
-        _oneShotEnds.RemoveAll(end => end <= audio.Now);
+        _oneShotEnds.RemoveAll(HasPassed);
         _oneShotEnds.Add(audio.Now + clip.Length);
         if (!Mute) audio.Play(clip, Volume * volumeScale);
     }
@@ -77,12 +76,15 @@ public sealed class AudioSource : Component
 
     protected internal override void Update()
     {
-        if (!_mainPlaying || Audio.Now < _mainEnd) return;
+        if (!_mainPlaying || !HasPassed(_mainEnd)) return;
         if (Loop && Clip is not null) StartMain(Clip);
         else _mainPlaying = false;
     }
 
     protected internal override void OnDisable() => Stop();
+
+    // Frame deltas are floats summed in double; the tolerance keeps ten frames of 0.01 s from falling short of 0.1 s.
+    private static bool HasPassed(double end) => Audio.Now + 1e-6 >= end;
 
     private void StartMain(AudioClip clip)
     {
