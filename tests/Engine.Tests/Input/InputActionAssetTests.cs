@@ -89,9 +89,16 @@ public class InputActionAssetTests
     [Fact]
     public void Paths_and_composite_part_names_ignore_case()
     {
+        var host = new HeadlessHost();
         var asset = InputActionAsset.FromJson(Map("""{ "name": "T", "path": "onemodifier", "action": "Tap", "isComposite": true }, { "name": "MODIFIER", "path": "<touchscreen>/PrimaryTouch/Press", "action": "Tap", "isPartOfComposite": true }, { "name": "Binding", "path": "<Touchscreen>/touch0/POSITION", "action": "Tap", "isPartOfComposite": true }"""));
+        var tap = asset.FindActionMap("M", true)!.FindAction("Tap", true)!;
+        var starts = new List<System.Numerics.Vector2>();
+        tap.Started += c => starts.Add(c.ReadValue<System.Numerics.Vector2>());
+        tap.Map.Enable();
 
-        Assert.Equal(3, asset.Maps[0].Bindings.Count);
+        host.Tap(new System.Numerics.Vector2(9, 8));
+
+        Assert.Equal(new[] { new System.Numerics.Vector2(9, 8) }, starts);
     }
 
     private static string Map(string bindings) =>
