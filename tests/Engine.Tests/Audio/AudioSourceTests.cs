@@ -32,6 +32,20 @@ public class AudioSourceTests
     }
 
     [Theory]
+    [InlineData(0.5f, 3f, 1f)]
+    [InlineData(1f, -1f, 0f)]
+    [InlineData(0.8f, 0.5f, 0.4f)]
+    public void The_device_gets_the_source_volume_times_the_scale_within_zero_to_one(float volume, float scale, float expected)
+    {
+        var (_, source, device) = Setup();
+        source.Volume = volume;
+
+        source.PlayOneShot(Short, scale);
+
+        Assert.Equal(expected, device.Plays.Single().Volume, 5);
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
     public void Is_playing_lasts_the_longest_clip_of_real_time_whatever_the_time_scale(float timeScale)
