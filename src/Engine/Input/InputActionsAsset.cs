@@ -9,6 +9,12 @@ namespace Quillon.Engine;
 /// binding for an action its map lacks, is rejected with a <see cref="FormatException"/>; identifiers,
 /// processors, interactions and groups are kept but play no part. The only composite is "OneModifier",
 /// whose parts are "modifier" and "binding" (part and composite names ignore case).
+/// <para>Binding paths (case ignored) name the first touch, "&lt;Touchscreen&gt;/touch0", or the primary
+/// touch, "&lt;Touchscreen&gt;/primaryTouch", as a whole (a <see cref="TouchState"/>) or its "/press"
+/// (float, 1 while held), "/position" (<see cref="System.Numerics.Vector2"/>, screen pixels from the
+/// lower-left corner) or "/delta" (Vector2, pixels moved since the last frame). The mouse stands in for
+/// both touches, and a touch exists only while the button is held: released, every control reads its
+/// default. A control is actuated while held, except a delta, which is actuated while non-zero.</para>
 /// </summary>
 public sealed class InputActionAsset
 {

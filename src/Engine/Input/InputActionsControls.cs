@@ -8,14 +8,7 @@ public readonly record struct TouchState(Vector2 Position, Vector2 Delta, bool I
 /// <summary>The parts of a touch a binding path can name.</summary>
 internal enum TouchControl { Press, Position, Delta, Touch }
 
-/// <summary>
-/// The value one control gives in one frame. The mouse stands in for the first (and primary) touch,
-/// and a touch exists only while the pointer is held: press is 1 while held, else 0; position is the
-/// pointer's position in screen pixels (origin lower-left) while held, else zero; delta is the
-/// pointer's movement since the last frame while held, else zero; the whole touch is a
-/// <see cref="TouchState"/> (default while not held). A control is actuated while the pointer is held,
-/// except a delta, which is actuated while it is non-zero.
-/// </summary>
+/// <summary>The value one control gives in one frame (the reading rules are on <see cref="InputActionAsset"/>).</summary>
 internal readonly record struct InputValue(TouchControl Kind, float Scalar, Vector2 Vector, TouchState Touch)
 {
     public static InputValue Default(TouchControl kind) => new(kind, 0f, Vector2.Zero, default);
