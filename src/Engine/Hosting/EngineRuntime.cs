@@ -117,6 +117,22 @@ public sealed class EngineRuntime
         input.ClearTransient();
     }
 
+    /// <summary>
+    /// Ends the run: every object of the active scene and every persistent object is destroyed, with its
+    /// disable and destruction hooks, as when the app quits. Static accessors then hold destroyed objects and
+    /// static events lose the subscribers that destruction hooks remove.
+    /// </summary>
+    public void Shutdown()
+    {
+        _current = this;
+        foreach (var root in Scenes.AllRoots().ToArray())
+            if (!root.IsDestroyed) Guard(() => Lifecycle.DestroyObjectNow(root), "destruction hook");
+        _destroyQueue.Clear();
+        _delayedDestroys.Clear();
+        Tweens.KillAll();
+        Lifecycle.CompactIfNeeded();
+    }
+
     internal void ScheduleDestroy(EngineObject o) => _destroyQueue.Add(o);
 
     internal void ScheduleDelayedDestroy(EngineObject o, float delay) =>

@@ -4,9 +4,10 @@ namespace Quillon.Engine;
 
 /// <summary>
 /// Runs the engine without a window for tests: a fixed frame delta, injected pointer and key input,
-/// a renderer that draws nothing and no audio. Exceptions in hooks propagate to the test.
+/// a renderer that draws nothing and no audio. Exceptions in hooks propagate to the test. Dispose it
+/// at the end of a test so that static accessors and events of the game code are released.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     private readonly InputFrame _input = new();
 
@@ -27,6 +28,9 @@ public sealed class HeadlessHost
     public NullRenderBackend Renderer { get; }
 
     public float FrameDelta { get; set; }
+
+    /// <summary>Shuts the runtime down: every object is destroyed with its hooks, as when the app quits.</summary>
+    public void Dispose() => Runtime.Shutdown();
 
     /// <summary>Requests a scene and runs the frame that loads it.</summary>
     public void LoadScene(int buildIndex)
