@@ -3,7 +3,7 @@ using Quillon.Engine;
 
 namespace Quillon.Engine.Tests.Rendering;
 
-internal enum DrawKind { FillConvex, FillTriangles, FillCircle, FillRing, DrawLine, DrawTexture, DrawText, PushClip, PopClip }
+public enum DrawKind { FillConvex, FillTriangles, FillCircle, FillRing, DrawLine, DrawTexture, DrawText, PushClip, PopClip }
 
 internal sealed record DrawCall(DrawKind Kind, Vector2[] Points, Color Color, float Radius = 0f, float InnerRadius = 0f, ITexture? Texture = null, Rect Area = default)
 {
