@@ -49,7 +49,7 @@ public sealed class RenderSystem
         renderer.EndFrame();
     }
 
-    private void DrawWorld(IRenderBackend backend, Camera camera)
+    internal void DrawWorld(IRenderBackend backend, Camera camera)
     {
         _items.Clear();
         var scenes = _runtime.Scenes;
