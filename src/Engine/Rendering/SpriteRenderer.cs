@@ -24,6 +24,8 @@ public enum SpriteShape
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
+    private Bounds? _boundsOverride;
+
     public Color Color { get; set; } = Color.White;
 
     public SpriteShape Shape { get; set; } = SpriteShape.Rectangle;
@@ -51,25 +53,34 @@ public sealed class SpriteRenderer : Renderer
 
     /// <summary>
     /// The world-space axis-aligned box around the drawn area: the <see cref="Size"/> box (or the
-    /// polygon's points) through the transform chain.
+    /// polygon's points) through the transform chain; a zero size gives an empty box at the object's
+    /// position. A box assigned here is kept in its place and returned instead, whatever the object does,
+    /// until <see cref="ResetBounds"/>; game code stores a measured box on a renderer that way.
     /// </summary>
     public Bounds Bounds
     {
         get
         {
+            if (_boundsOverride is { } assigned) return assigned;
             var m = LocalMatrix * Transform.LocalToWorld;
-            Span<Vector2> corners = stackalloc Vector2[4];
             if (Shape == SpriteShape.Polygon && Texture is null && Points is { Length: > 0 } pts)
                 return BoundsOf(pts, m);
+            Span<Vector2> corners = stackalloc Vector2[4];
             ShapeGeometry.Rectangle(Size, corners);
             return BoundsOf(corners, m);
         }
+        set => _boundsOverride = value;
     }
+
+    /// <summary>Goes back to measuring <see cref="Bounds"/> from the shape and the transform.</summary>
+    public void ResetBounds() => _boundsOverride = null;
 
     private Matrix3x2 LocalMatrix => Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f);
 
     protected internal override void Draw(RenderContext context)
     {
+        // A renderer with no area only holds a box; drawing it would be a wasted call.
+        if ((Texture is not null || Shape != SpriteShape.Polygon) && (Size.X == 0f || Size.Y == 0f)) return;
         var m = LocalMatrix * Transform.LocalToWorld * context.WorldToScreen;
         var backend = context.Backend;
         if (Texture is { } texture)

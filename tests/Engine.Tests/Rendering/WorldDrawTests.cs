@@ -218,4 +218,28 @@ public class WorldDrawTests
         Geometry.Close(new Vector2(540f - 48f, 1440f - 48f), min);
         Geometry.Close(new Vector2(540f + 48f, 1440f + 48f), max);
     }
+
+    [Fact]
+    public void A_sprite_without_area_draws_nothing_and_holds_an_assigned_box()
+    {
+        var f = new RenderFixture();
+        var holder = f.Sprite("holder", A, position: new Vector2(1f, 2f), configure: s => s.Size = Vector2.Zero);
+        f.Sprite("polygon ignores size", B, configure: s =>
+        {
+            s.Shape = SpriteShape.Polygon;
+            s.Size = Vector2.Zero;
+            s.Points = new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 1) };
+        });
+
+        Assert.Equal("B", Order(f.Frame()));
+        Assert.Equal(new Bounds(new Vector2(1f, 2f), Vector2.Zero), holder.Bounds);
+
+        var box = new Bounds(new Vector2(-1f, 0f), new Vector2(3f, 2f));
+        holder.Bounds = box;
+        holder.Transform.Position = new Vector2(5f, 5f);
+        Assert.Equal(box, holder.Bounds);
+
+        holder.ResetBounds();
+        Assert.Equal(new Vector2(5f, 5f), holder.Bounds.Center);
+    }
 }
