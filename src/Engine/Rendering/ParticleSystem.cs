@@ -15,7 +15,7 @@ namespace Quillon.Engine;
 /// <para>The system's world scale (the larger axis of the lossy scale) at a particle's birth scales
 /// everything measured in length: shape, speed, size and gravity, so a scaled copy of an effect looks like
 /// the original enlarged. Randomness comes from <see cref="RandomSource"/>. The system draws as one
-/// renderer, its particles oldest first.</para>
+/// renderer.</para>
 /// <para><see cref="IsPlaying"/> holds while emitting or while any particle is alive. With
 /// <see cref="PlayOnAwake"/> the system plays each time it is enabled; disabling it stops emission and
 /// clears its particles.</para>
