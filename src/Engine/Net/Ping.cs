@@ -11,7 +11,6 @@ public sealed class Ping
     public const float DefaultTimeoutSeconds = 10f;
 
     private readonly EngineRuntime _runtime;
-    private readonly Task<long> _work;
     private readonly double _deadline;
 
     public Ping(string address) : this(address, DefaultTimeoutSeconds)
@@ -25,11 +24,14 @@ public sealed class Ping
         Ip = address;
         _runtime = EngineRuntime.Current;
         _deadline = _runtime.Clock.UnscaledTimeExact + timeoutSeconds;
-        _work = StartSafely(_runtime.Services.Pinger, address, TimeSpan.FromSeconds(timeoutSeconds));
+        Work = StartSafely(_runtime.Services.Pinger, address, TimeSpan.FromSeconds(timeoutSeconds));
         _runtime.MainThread.Post(Watch);
     }
 
     public string Ip { get; }
+
+    /// <summary>The pinger's task; finished does not mean published.</summary>
+    internal Task<long> Work { get; }
 
     public bool IsDone { get; private set; }
 
@@ -50,9 +52,9 @@ public sealed class Ping
 
     private void Watch()
     {
-        if (_work.IsCompleted)
+        if (Work.IsCompleted)
         {
-            Time = _work.IsCompletedSuccessfully && _work.Result >= 0 ? (int)Math.Min(_work.Result, int.MaxValue) : -1;
+            Time = Work.IsCompletedSuccessfully && Work.Result >= 0 ? (int)Math.Min(Work.Result, int.MaxValue) : -1;
             IsDone = true;
         }
         else if (_runtime.Clock.UnscaledTimeExact >= _deadline)
