@@ -12,17 +12,18 @@ namespace Quillon.Engine;
 /// <item>anything that resolves outside the root ("../x", "/etc/passwd", "/tmp/x", "a/../../x") is refused
 /// with an <see cref="ArgumentException"/> before the disk is touched.</item>
 /// </list>
-/// Backslashes count as separators. Symbolic links inside the root are not followed up for this check.
+/// Backslashes count as separators. The check reads the path's text: a symbolic link inside the root that points elsewhere is not detected.
 /// Writes are atomic (see <see cref="AtomicFile"/>); text is UTF-8 without a byte-order mark.
 /// </summary>
 public sealed class AppStorage
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    public AppStorage(string rootPath)
+    /// <summary>Opens the folder, creating it unless <paramref name="createRoot"/> is false (then the first write or <see cref="CreateDirectory"/> does).</summary>
+    public AppStorage(string rootPath, bool createRoot = true)
     {
         RootPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(rootPath));
-        Directory.CreateDirectory(RootPath);
+        if (createRoot) Directory.CreateDirectory(RootPath);
     }
 
     public string RootPath { get; }
@@ -33,11 +34,13 @@ public sealed class AppStorage
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(Resolve(path));
 
-    /// <summary>Replaces the file atomically; its folder must exist.</summary>
+    /// <summary>Replaces the file atomically; its folder must exist (the root always does).</summary>
     public void WriteAllBytes(string path, byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        AtomicFile.WriteAllBytes(ResolveFile(path), bytes);
+        var full = ResolveFile(path);
+        Directory.CreateDirectory(RootPath);
+        AtomicFile.WriteAllBytes(full, bytes);
     }
 
     public bool Exists(string path) => File.Exists(Resolve(path));

@@ -21,6 +21,8 @@ internal static class AtomicFile
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            // rename(2) replaces the target atomically; .NET offers no fsync of the folder, so right after a
+            // power cut the folder may still show the old file, which is the promised outcome either way.
             File.Move(temp, path, overwrite: true);
         }
         catch

@@ -4,8 +4,8 @@ namespace Quillon.Engine;
 /// Preferences, the private folder, HTTP, ping, reachability, opening URLs and the vibration stand-in,
 /// for one running engine (<see cref="EngineRuntime.Services"/>); the static facades <see cref="Preferences"/>,
 /// <see cref="Application"/>, <see cref="Device"/>, <see cref="WebRequest"/> and <see cref="Ping"/> go through it.
-/// <para>The parameterless constructor is for tests: a fresh temporary folder (deleted on
-/// <see cref="Dispose"/>) and <see cref="EngineServicesOptions.Isolated"/> seams, so nothing outside the
+/// <para>The parameterless constructor is for tests: a fresh temporary folder (created on the first
+/// write, deleted on <see cref="Dispose"/>) and <see cref="EngineServicesOptions.Isolated"/> seams, so nothing outside the
 /// machine is reached.</para>
 /// </summary>
 public sealed class EngineServices : IDisposable
@@ -15,16 +15,21 @@ public sealed class EngineServices : IDisposable
     private readonly Func<bool> _reachabilityProbe;
 
     public EngineServices()
-        : this(EngineServicesOptions.Isolated(Path.Combine(Path.GetTempPath(), "quillon-run-" + Guid.NewGuid().ToString("N"))))
+        // Most headless runs never write; creating the folder lazily keeps them from littering the temporary directory.
+        : this(EngineServicesOptions.Isolated(Path.Combine(Path.GetTempPath(), "quillon-run-" + Guid.NewGuid().ToString("N"))), createFolder: false)
     {
         _ownedDirectory = Storage.RootPath;
     }
 
-    public EngineServices(EngineServicesOptions options)
+    public EngineServices(EngineServicesOptions options) : this(options, createFolder: true)
+    {
+    }
+
+    private EngineServices(EngineServicesOptions options, bool createFolder)
     {
         ArgumentNullException.ThrowIfNull(options);
         Options = options;
-        Storage = new AppStorage(options.DataDirectory);
+        Storage = new AppStorage(options.DataDirectory, createFolder);
         Preferences = new PreferenceStore(Storage.RootPath);
         Http = new HttpClient(options.HttpMessageHandler ?? new SocketsHttpHandler(), disposeHandler: options.HttpMessageHandler is null)
         {

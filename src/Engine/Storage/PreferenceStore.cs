@@ -28,7 +28,6 @@ public sealed class PreferenceStore
     internal PreferenceStore(string directory, Func<DateTime> now)
     {
         _now = now;
-        Directory.CreateDirectory(directory);
         FilePath = Path.Combine(Path.GetFullPath(directory), FileName);
         AtomicFile.DeleteStrayTemps(FilePath);
         Load();
@@ -61,6 +60,7 @@ public sealed class PreferenceStore
         }
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

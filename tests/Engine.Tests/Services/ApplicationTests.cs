@@ -108,14 +108,18 @@ public class ApplicationTests
     }
 
     [Fact]
-    public void Default_services_use_their_own_temporary_folder_reach_nothing_outside_and_remove_the_folder()
+    public void Default_services_use_their_own_temporary_folder_made_on_first_write_reach_nothing_outside_and_remove_the_folder()
     {
         using var first = new EngineServices();
         using var second = new EngineServices();
         using var log = new LogCapture();
 
         Assert.NotEqual(first.Storage.RootPath, second.Storage.RootPath);
-        Assert.True(Directory.Exists(first.Storage.RootPath));
+        Assert.False(Directory.Exists(first.Storage.RootPath));
+        first.Preferences.SetString("k", "v");
+        first.Preferences.Save();
+        first.Storage.WriteAllText("/mSave.json", "m");
+        Assert.Equal(new[] { "mSave.json", "prefs.json" }, first.Storage.ListFiles(""));
         Assert.Equal(NetworkReachability.NotReachable, first.InternetReachability);
         Assert.True(first.OpenUrl("https://example.com/"));
         Assert.Contains(log.At(LogLevel.Info), m => m.Contains("Not opening https://example.com/", StringComparison.Ordinal));
