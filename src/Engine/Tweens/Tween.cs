@@ -42,6 +42,7 @@ public abstract class Tween
     private bool _paused;
     private bool _backwards;
     private bool _started;
+    private bool _rendering;
     private int _loops = 1;
 
     private protected Tween(object? target, float duration)
@@ -195,6 +196,19 @@ public abstract class Tween
     /// <summary>Shows the state at <paramref name="position"/> seconds from the start of the delay.</summary>
     internal void Render(double position, bool fire)
     {
+        _rendering = true;
+        try
+        {
+            RenderAt(position, fire);
+        }
+        finally
+        {
+            _rendering = false;
+        }
+    }
+
+    private void RenderAt(double position, bool fire)
+    {
         var full = FullDuration;
         position = Math.Clamp(position, 0, Delay + full);
         Position = position;
@@ -239,7 +253,8 @@ public abstract class Tween
     /// <summary>Jumps to the end (an infinite tween: to the end of its current loop) and runs <c>OnComplete</c>.</summary>
     private void Finish()
     {
-        if (IsComplete) return;
+        // Completing from inside its own callback would re-enter the render that is running.
+        if (IsComplete || _rendering) return;
         if (EffectiveLoops >= 0 || Duration <= 0f)
         {
             Render(Delay + FullDuration, fire: true);
