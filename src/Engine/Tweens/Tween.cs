@@ -42,7 +42,8 @@ public abstract class Tween
     private bool _paused;
     private bool _backwards;
     private bool _started;
-    private bool _rendering;
+    private int _renderDepth;
+    private bool _completeRequested;
     private int _loops = 1;
 
     private protected Tween(object? target, float duration)
@@ -130,10 +131,20 @@ public abstract class Tween
         if (IsTopLevelActive) _paused = true;
     }
 
-    /// <summary>Kills the tween: it stays where it is, or first jumps to its end (with <c>OnComplete</c>) when <paramref name="complete"/> is true; then <c>OnKill</c>.</summary>
+    /// <summary>
+    /// Kills the tween: it stays where it is, or first jumps to its end (with <c>OnComplete</c>) when
+    /// <paramref name="complete"/> is true; then <c>OnKill</c>. Completing a tween from one of its own
+    /// callbacks takes effect when that callback returns.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (!IsTopLevelActive) return;
+        if (complete && _renderDepth > 0)
+        {
+            // Asked from one of its own callbacks: complete once the running update is over.
+            _completeRequested = true;
+            return;
+        }
         if (complete) Finish();
         Terminate();
     }
@@ -196,15 +207,20 @@ public abstract class Tween
     /// <summary>Shows the state at <paramref name="position"/> seconds from the start of the delay.</summary>
     internal void Render(double position, bool fire)
     {
-        _rendering = true;
+        _renderDepth++;
         try
         {
             RenderAt(position, fire);
         }
         finally
         {
-            _rendering = false;
+            _renderDepth--;
         }
+        if (!_completeRequested || _renderDepth > 0) return;
+        _completeRequested = false;
+        if (!IsActive) return;
+        Finish();
+        Terminate();
     }
 
     private void RenderAt(double position, bool fire)
@@ -253,8 +269,7 @@ public abstract class Tween
     /// <summary>Jumps to the end (an infinite tween: to the end of its current loop) and runs <c>OnComplete</c>.</summary>
     private void Finish()
     {
-        // Completing from inside its own callback would re-enter the render that is running.
-        if (IsComplete || _rendering) return;
+        if (IsComplete) return;
         if (EffectiveLoops >= 0 || Duration <= 0f)
         {
             Render(Delay + FullDuration, fire: true);
