@@ -43,7 +43,8 @@ public static class Tweens
 
     public static int Complete(object target) => Manager.Complete(target);
 
-    private static T Check<T>(T value) where T : Delegate => value ?? throw new ArgumentNullException(nameof(value));
+    private static T Check<T>(T value, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(value))] string? name = null) where T : Delegate =>
+        value ?? throw new ArgumentNullException(name);
 }
 
 /// <summary>Fluent settings of tweens and sequences; each returns the same tween.</summary>
@@ -94,7 +95,7 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Runs after every update that moved the tween.</summary>
+    /// <summary>Runs after every update that moved the tween once its delay is over (not while it is paused or frozen by time scale 0).</summary>
     public static T OnUpdate<T>(this T tween, Action? callback) where T : Tween
     {
         tween.SetOnUpdate(callback);

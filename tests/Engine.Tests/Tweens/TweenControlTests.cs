@@ -66,20 +66,23 @@ public class TweenControlTests
         Assert.Equal(0, Tweens.ActiveCount);
     }
 
-    public enum TargetKind { Transform, GameObject, Component }
+    public enum TargetKind { Transform, GameObject, Component, ChildTransform }
 
     [Theory]
     [InlineData(TargetKind.Transform)]
     [InlineData(TargetKind.GameObject)]
     [InlineData(TargetKind.Component)]
+    [InlineData(TargetKind.ChildTransform)]
     public void A_tween_whose_target_is_destroyed_dies_quietly(TargetKind kind)
     {
         var bed = new TweenBed();
         var go = new GameObject("box");
         var component = go.AddComponent<FirstUpdate>();
+        var child = new GameObject("lid", go.Transform);
         object target = kind switch
         {
             TargetKind.Transform => go.Transform,
+            TargetKind.ChildTransform => child.Transform,
             TargetKind.GameObject => go,
             _ => component,
         };
