@@ -1,18 +1,5 @@
 namespace Quillon.Engine;
 
-/// <summary>How a looping tween begins each new loop.</summary>
-public enum LoopType
-{
-    /// <summary>Every loop starts again from the start value.</summary>
-    Restart,
-
-    /// <summary>Loops alternate forwards and backwards (the ease is mirrored in time on the way back).</summary>
-    Yoyo,
-
-    /// <summary>Every loop continues from where the previous one ended, adding the same change again.</summary>
-    Incremental,
-}
-
 /// <summary>
 /// A handle to one running animation of a value over time. Tweens play at once when created and
 /// advance once per frame in the tween pass (see <see cref="TweenManager"/>).
@@ -275,18 +262,28 @@ public abstract class Tween
             Render(Delay + FullDuration, fire: true);
             return;
         }
-        if (!_started)
+        _renderDepth++;
+        try
         {
-            _started = true;
-            Startup();
+            if (!_started)
+            {
+                _started = true;
+                Startup();
+            }
+            var loop = (int)Math.Floor(Math.Max(0, Position - Delay) / Duration);
+            Position = Delay + (loop + 1.0) * Duration;
+            RenderCycle(loop, Duration, fire: true);
+            if (!IsActive) return;
+            IsComplete = true;
+            Invoke(_onUpdate);
+            Invoke(_onComplete);
         }
-        var loop = (int)Math.Floor(Math.Max(0, Position - Delay) / Duration);
-        Position = Delay + (loop + 1.0) * Duration;
-        RenderCycle(loop, Duration, fire: true);
-        if (!IsActive) return;
-        IsComplete = true;
-        Invoke(_onUpdate);
-        Invoke(_onComplete);
+        finally
+        {
+            _renderDepth--;
+            // Every caller kills the tween right after, which is all a completion asked for meanwhile would do.
+            _completeRequested = false;
+        }
     }
 
     /// <summary>Marks the tween dead and runs <c>OnKill</c>; no other callback.</summary>
