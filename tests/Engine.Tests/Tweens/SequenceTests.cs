@@ -169,6 +169,27 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_nests_inside_another_with_its_own_loops()
+    {
+        var bed = new TweenBed();
+        var inner = Tweens.Sequence().Append(bed.TweenX(1f, 0.2f)).Append(bed.TweenY(1f, 0.2f)).SetLoops(2);
+        var outer = Tweens.Sequence().Append(inner).Append(bed.TweenZ(1f, 0.2f));
+        Assert.Equal(1.0f, outer.Duration, 5);
+
+        bed.StepTo(0.5f);
+        Assert.Equal(0.5f, bed.X, 3);
+        Assert.Equal((0f, 0f), (bed.Y, bed.Z));
+
+        bed.StepTo(0.9f);
+        Assert.Equal((1f, 1f), (bed.X, bed.Y));
+        Assert.Equal(0.5f, bed.Z, 3);
+
+        bed.StepTo(1f);
+        Assert.False(outer.IsActive);
+        Assert.Equal(1f, bed.Z);
+    }
+
+    [Fact]
     public void Killing_a_sequence_kills_its_nested_tweens_and_they_ignore_their_own_controls()
     {
         var bed = new TweenBed();
