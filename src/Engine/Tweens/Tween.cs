@@ -5,7 +5,7 @@ namespace Quillon.Engine;
 /// advance once per frame in the tween pass (see <see cref="TweenManager"/>).
 /// <para>Timeline: first <see cref="Delay"/>, then <see cref="Duration"/> seconds per loop. The
 /// start value is read when the delay is over (the first time the tween runs), not at creation, so
-/// a change during the delay is respected. The tween's state is a pure function of its position on
+/// a change made during the delay is kept. The tween's state is a pure function of its position on
 /// this timeline: <see cref="Goto"/> seeks.</para>
 /// <para>Ending: on reaching its end a tween completes (<c>OnComplete</c>) and is killed
 /// (<c>OnKill</c>) in the same update. <see cref="Kill"/> stops it where it is (or at its end when
