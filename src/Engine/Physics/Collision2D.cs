@@ -31,8 +31,6 @@ public sealed class Collision2D
     /// <summary>The other collider's object.</summary>
     public GameObject GameObject => Collider.GameObject;
 
-    public Transform Transform => Collider.Transform;
-
     /// <summary>The other collider's body, or null for a static collider.</summary>
     public Rigidbody2D? Rigidbody => Collider.AttachedRigidbody;
 
@@ -44,6 +42,4 @@ public sealed class Collision2D
 
     /// <summary>Contact points; for two bodies neither of which is dynamic, one point at the middle of the overlap.</summary>
     public IReadOnlyList<ContactPoint2D> Contacts { get; }
-
-    public int ContactCount => Contacts.Count;
 }

@@ -7,11 +7,8 @@ using Vector2 = System.Numerics.Vector2;
 namespace Quillon.Engine;
 
 /// <summary>
-/// Turns the set of touching collider pairs after each step into enter, stay and exit events, and
-/// delivers them later. Events are delivered, in the order they were queued, to every enabled
-/// component on the collider's object and, when it is another object, on its body's object. A pair with
-/// a trigger gets trigger callbacks; otherwise each side gets its own <see cref="Collision2D"/>.
-/// Objects being destroyed get nothing more. Events raised while delivering wait for the next delivery.
+/// Turns the set of touching collider pairs after each step into enter, stay and exit events and
+/// delivers them as <see cref="PhysicsWorld2D"/> describes.
 /// </summary>
 internal sealed class ContactTracker
 {

@@ -17,6 +17,13 @@ namespace Quillon.Engine;
 /// <para>Contacts come from the solver for pairs with a dynamic body; pairs where neither body is
 /// dynamic but one is kinematic (a dragged piece over fixed cells) are found by an overlap test, so
 /// they report too. Two static colliders never report.</para>
+/// <para>Events are delivered in the order they were queued, each to every enabled component on the
+/// collider's object and, when the collider belongs to a body on another object, on the body's object
+/// too. A pair with a trigger gets <see cref="Component.OnTriggerEnter2D"/> and its siblings with the
+/// other collider; two solid colliders get <see cref="Component.OnCollisionEnter2D"/> and its siblings,
+/// each side with its own <see cref="Collision2D"/>. Stay is delivered after every step while the pair
+/// touches. A collider that is disabled or destroyed queues its exits at once; objects being destroyed
+/// receive nothing more. Events raised during a delivery wait for the next one.</para>
 /// <para>Structural changes (adding, removing, re-typing bodies and colliders) asked for while the solver
 /// holds the world run right after it; callbacks are delivered outside the solver, so anything may be
 /// created, destroyed, moved or changed from them.</para>

@@ -164,8 +164,6 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    public bool IsAwake => Body?.Awake ?? false;
-
     public void WakeUp()
     {
         if (Body is not null) Body.Awake = true;

@@ -104,6 +104,17 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void Move_rotation_turns_the_body_by_the_next_step()
+    {
+        var host = World.Host();
+        var (go, rb, _) = World.Ball(Vector2.Zero, type: RigidbodyType2D.Kinematic);
+        rb.MoveRotation(450f);
+        host.Step(2);
+        Assert.Equal(450f, go.Transform.Rotation, 0.01f);
+        Assert.Equal(0f, rb.AngularVelocity);
+    }
+
+    [Fact]
     public void Rotation_is_written_back_unless_frozen()
     {
         var host = World.Host();

@@ -203,6 +203,71 @@ public class ContactTests
         Assert.True(ball.Transform.Position.Y < 0.4f, "the ball falls once the floor has gone");
     }
 
+    [Fact]
+    public void A_kinematic_head_pressing_into_a_static_box_reports_collisions_with_a_normal_from_the_box()
+    {
+        var host = World.Host();
+        var (box, _) = World.Box(new Vector2(0f, 3f), new Vector2(2f, 1f), "Square Box");
+        var (head, rb, _) = World.Ball(Vector2.Zero, tag: "Head Ball", type: RigidbodyType2D.Kinematic);
+        var log = head.AddComponent<ContactLog>();
+        var boxLog = box.AddComponent<ContactLog>();
+        head.AddComponent<StepCounter>().EachStep = () =>
+        {
+            if (head.Transform.Position.Y < 2.2f) rb.MovePosition(rb.Position + new Vector2(0f, 0.1f));
+        };
+
+        host.StepSeconds(1f);
+        Assert.Equal(new[] { "enter:Square Box", "stay:Square Box" }, log.Folded());
+        Assert.Equal(new[] { "enter:Head Ball", "stay:Head Ball" }, boxLog.Folded());
+        var contact = Assert.Single(log.Collisions[^1].Contacts);
+        Assert.True(contact.Normal.Y < -0.9f, "seen from the head, the normal points down from the box");
+        Assert.Null(log.Collisions[0].Rigidbody);
+        Assert.Same(rb, boxLog.Collisions[0].Rigidbody);
+
+        box.Transform.Position = new Vector2(10f, 3f);
+        host.Step(2);
+        Assert.Equal("exit:Square Box", log.Log[^1]);
+    }
+
+    [Fact]
+    public void A_ball_rolls_down_an_edge_chain_to_its_lowest_point()
+    {
+        var host = World.Host();
+        var valley = new GameObject("valley") { Tag = "Edge" };
+        valley.AddComponent<EdgeCollider2D>(e => e.Points = new[] { new Vector2(-4f, 4f), new Vector2(-1f, 0f), new Vector2(1f, 0f), new Vector2(4f, 4f) });
+        var (ball, _, _) = World.Ball(new Vector2(-3f, 5f), radius: 0.25f);
+        var log = ball.AddComponent<ContactLog>();
+
+        host.StepSeconds(8f);
+
+        Assert.Equal("enter:Edge", log.Log[0]);
+        Assert.InRange(ball.Transform.Position.X, -1.1f, 1.1f);
+        Assert.Equal(0.25f, ball.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void A_body_that_stops_being_simulated_leaves_its_contacts_and_keeps_still()
+    {
+        var host = World.Host();
+        var (floor, _) = World.Floor();
+        var floorLog = floor.AddComponent<ContactLog>();
+        var (ball, rb, _) = World.Ball(new Vector2(0f, 0.5f));
+        host.Step(5);
+
+        rb.Simulated = false;
+        ball.Transform.Position = new Vector2(0f, 0.2f);
+        host.Step(20);
+
+        Assert.Equal(new[] { "enter:Ball", "stay:Ball", "exit:Ball" }, floorLog.Folded());
+        Assert.Equal(0.2f, ball.Transform.Position.Y, 0.0001f);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0f, 0.2f)));
+
+        rb.Simulated = true;
+        host.StepSeconds(1f);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 0.05f);
+        Assert.Equal("stay:Ball", floorLog.Log[^1]);
+    }
+
     internal static Vector2[] Hexagon(float r) =>
         Enumerable.Range(0, 6).Select(i => Mathf.Rotate(new Vector2(r, 0f), 60f * i)).ToArray();
 }
