@@ -102,6 +102,7 @@ public class QueryTests
     [InlineData("circle")]
     [InlineData("box")]
     [InlineData("polygon")]
+    [InlineData("sixteen-sided polygon")]
     public void The_world_scale_scales_the_shape_and_a_rescale_rebuilds_it(string kind)
     {
         _ = new HeadlessHost();
@@ -111,9 +112,13 @@ public class QueryTests
         {
             "circle" => go.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f),
             "box" => go.AddComponent<BoxCollider2D>(),
-            _ => go.AddComponent<PolygonCollider2D>(p => p.Points = ContactTests.Hexagon(0.5f)),
+            "polygon" => go.AddComponent<PolygonCollider2D>(p => p.Points = ContactTests.Hexagon(0.5f)),
+            _ => go.AddComponent<PolygonCollider2D>(p => p.Points = Enumerable.Range(0, 16).Select(i => Mathf.Rotate(new Vector2(0.5f, 0f), 22.5f * i)).ToArray()),
         };
         Assert.False(collider.OverlapPoint(new Vector2(1f, 0f)));
+        // A collapsed scale (a tween growing the object from nothing) leaves no shape at all.
+        parent.Transform.LocalScale = Vector2.Zero;
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
 
         parent.Transform.LocalScale = new Vector2(3f, 3f);
 
