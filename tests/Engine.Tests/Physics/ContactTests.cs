@@ -268,6 +268,32 @@ public class ContactTests
         Assert.Equal("stay:Ball", floorLog.Log[^1]);
     }
 
+    [Fact]
+    public void Bodies_built_with_a_scene_work_and_leave_with_it()
+    {
+        var scenes = new SceneTable();
+        GameObject? ball = null;
+        scenes.Register(0, "floor", _ =>
+        {
+            World.Floor();
+            ball = World.Ball(new Vector2(0f, 2f)).Go;
+        });
+        scenes.Register(1, "empty", _ => { });
+        var host = new HeadlessHost(scenes, frameDelta: 0.02f);
+        host.LoadScene(0);
+        host.StepSeconds(2f);
+        Assert.Equal(0.5f, ball!.Transform.Position.Y, 0.05f);
+
+        host.LoadScene(1);
+        host.Step();
+
+        Assert.True(ball.IsDestroyed);
+        Assert.False(Physics2D.Raycast(new Vector2(0f, 5f), -Vector2.UnitY));
+        var (newcomer, _, _) = World.Ball(new Vector2(0f, 1f));
+        host.StepSeconds(1f);
+        Assert.True(newcomer.Transform.Position.Y < -2f);
+    }
+
     internal static Vector2[] Hexagon(float r) =>
         Enumerable.Range(0, 6).Select(i => Mathf.Rotate(new Vector2(r, 0f), 60f * i)).ToArray();
 }
