@@ -1,14 +1,254 @@
+using System.Numerics;
+
 namespace Quillon.Engine;
 
-/// <summary>Routes pointer events to UI elements (placeholder until the UI layer lands).</summary>
+/// <summary>
+/// Routes the pointer to UI elements and draws the UI over the world.
+/// <para>Each frame, before update hooks, canvases are fitted to the screen and layouts applied, then
+/// the pointer is ray cast: root canvases from the highest sorting order down, inside each the
+/// hierarchy from the last drawn (later siblings and children on top of earlier ones). A hit is an
+/// enabled graphic with its raycast target flag on an active object whose rectangle holds the point,
+/// not clipped away by a <see cref="RectMask"/> above it, in no subtree whose canvas groups stop
+/// blocking raycasts. An event goes to the topmost hit and bubbles up to the nearest object with an
+/// enabled handler for it; every enabled handler component on that object receives it.</para>
+/// <para>Press: pointer-down; the click and drag receivers are fixed then. A drag begins once the
+/// pointer is <see cref="DragThreshold"/> pixels from the press position; when its receiver is not the
+/// pressed object, the press is released (pointer-up) and no click follows. While dragging, drag
+/// events go out on frames the pointer moves. Release: pointer-up to the pressed object, a click
+/// when the topmost receiver of clicks under the pointer is the one that was pressed, then end-drag.
+/// A press outside the focused input field ends its editing.</para>
+/// <para>Drawing runs after the world: root canvases in ascending order, each tree in hierarchy order.
+/// Canvas-group alphas multiply into every colour; a subtree at alpha 0 is skipped.</para>
+/// </summary>
 public sealed class UiEventSystem
 {
+    private static readonly Comparison<Canvas> ByOrder = (a, b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.EnableSerial.CompareTo(b.EnableSerial);
+
     private readonly EngineRuntime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<IUiLayout> _layouts = new();
+    private readonly List<GameObject> _hits = new();
+    private readonly PointerEventData _data = new();
+    private readonly UiDrawContext _draw = new();
+    private int _serial;
+    private bool _pressActive;
+    private GameObject? _pressRaw;
+    private GameObject? _click;
+    private GameObject? _drag;
 
     internal UiEventSystem(EngineRuntime runtime) => _runtime = runtime;
 
-    internal void ProcessPointer() { }
+    /// <summary>Pixels the pointer must travel from its press before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
 
-    /// <summary>Draws every canvas over the world, in canvas sorting order.</summary>
-    internal void Draw(IRenderBackend renderer) { }
+    /// <summary>The input field being edited, if any.</summary>
+    public InputField? FocusedField { get; internal set; }
+
+    /// <summary>True when the pointer is over any raycast target now.</summary>
+    public static bool IsPointerOverUi
+    {
+        get
+        {
+            var ui = EngineRuntime.Current.Ui;
+            ui.Collect(Input.Pointer.Position);
+            return ui._hits.Count > 0;
+        }
+    }
+
+    /// <summary>Every raycast target under <paramref name="screen"/>, topmost first.</summary>
+    public static List<GameObject> RaycastAll(Vector2 screen)
+    {
+        var ui = EngineRuntime.Current.Ui;
+        ui.Collect(screen);
+        return new List<GameObject>(ui._hits);
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        canvas.EnableSerial = ++_serial;
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Register(IUiLayout layout)
+    {
+        if (!_layouts.Contains(layout)) _layouts.Add(layout);
+    }
+
+    internal void Unregister(IUiLayout layout) => _layouts.Remove(layout);
+
+    internal void ProcessPointer()
+    {
+        RefreshLayout();
+        var p = _runtime.Input.Pointer;
+        Collect(p.Position);
+        var top = _hits.Count > 0 ? _hits[0] : null;
+        _data.Position = p.Position;
+        _data.Delta = p.Delta;
+        _data.PointerCurrentRaycast = top;
+
+        if (p.WasPressedThisFrame) Press(p, top);
+        else if (_pressActive && p.IsPressed) Move(p);
+        if (p.WasReleasedThisFrame && _pressActive) Release(top);
+    }
+
+    private void Press(PointerState p, GameObject? top)
+    {
+        _pressActive = true;
+        _pressRaw = top;
+        _data.PressPosition = p.PressPosition;
+        _data.Dragging = false;
+        var field = top?.GetComponentInParent<InputField>();
+        if (FocusedField is { } focused && focused != field) focused.DeactivateInputField();
+        var down = Find<IPointerDownHandler>(top);
+        _click = Find<IPointerClickHandler>(top);
+        _drag = Find<IDragHandler>(top);
+        _data.PointerPress = down ?? _click;
+        _data.PointerDrag = _drag;
+        Send<IPointerDownHandler>(down, static (h, d) => h.OnPointerDown(d));
+    }
+
+    private void Move(PointerState p)
+    {
+        if (!_data.Dragging && _drag is not null && Vector2.Distance(p.Position, _data.PressPosition) >= DragThreshold)
+        {
+            _data.Dragging = true;
+            Send<IBeginDragHandler>(_drag, static (h, d) => h.OnBeginDrag(d));
+            if (_data.PointerPress is not null && _data.PointerPress != _drag)
+            {
+                Send<IPointerUpHandler>(Find<IPointerUpHandler>(_pressRaw), static (h, d) => h.OnPointerUp(d));
+                _data.PointerPress = null;
+                _click = null;
+                _pressRaw = null;
+            }
+        }
+        if (_data.Dragging && p.Delta != Vector2.Zero) Send<IDragHandler>(_drag, static (h, d) => h.OnDrag(d));
+    }
+
+    private void Release(GameObject? top)
+    {
+        _pressActive = false;
+        Send<IPointerUpHandler>(Find<IPointerUpHandler>(_pressRaw), static (h, d) => h.OnPointerUp(d));
+        if (_click is not null && Find<IPointerClickHandler>(top) == _click)
+            Send<IPointerClickHandler>(_click, static (h, d) => h.OnPointerClick(d));
+        if (_data.Dragging) Send<IEndDragHandler>(_drag, static (h, d) => h.OnEndDrag(d));
+        _data.Dragging = false;
+        _data.PointerPress = null;
+        _data.PointerDrag = null;
+        _pressRaw = _click = _drag = null;
+    }
+
+    /// <summary>The nearest object from <paramref name="start"/> upwards with an enabled <typeparamref name="T"/>.</summary>
+    private static GameObject? Find<T>(GameObject? start) where T : class
+    {
+        for (var t = start?.Transform; t is not null; t = t.Parent)
+        {
+            var comps = t.GameObject.Components;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is T && comps[i].IsActiveAndEnabled) return t.GameObject;
+        }
+        return null;
+    }
+
+    private void Send<T>(GameObject? target, Action<T, PointerEventData> call) where T : class
+    {
+        if (target is null || target.IsDestroyed) return;
+        var comps = target.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is T handler && comps[i].IsActiveAndEnabled) call(handler, _data);
+    }
+
+    private void SortCanvases() => _canvases.Sort(ByOrder);
+
+    private void RefreshLayout()
+    {
+        for (var i = 0; i < _canvases.Count; i++) _canvases[i].Refresh();
+        for (var i = 0; i < _layouts.Count; i++) _layouts[i].ApplyLayout();
+    }
+
+    /// <summary>Fills <see cref="_hits"/> with the raycast targets under <paramref name="screen"/>, topmost first.</summary>
+    private void Collect(Vector2 screen)
+    {
+        _hits.Clear();
+        SortCanvases();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (c.IsActiveAndEnabled && c.IsRootCanvas) CollectIn(c.Transform, screen, true);
+        }
+        _hits.Reverse();
+    }
+
+    private void CollectIn(Transform t, Vector2 screen, bool blocks)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf) return;
+        var comps = go.Components;
+        var rt = t as RectTransform;
+        var masked = false;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is CanvasGroup g) blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
+            else if (c is RectMask) masked = true;
+        }
+        if (blocks && rt is not null)
+        {
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is Graphic { RaycastTarget: true, Enabled: true, IsDestroyed: false } && rt.ContainsScreenPoint(screen))
+                {
+                    _hits.Add(go);
+                    break;
+                }
+        }
+        if (masked && rt is not null && !rt.ContainsScreenPoint(screen)) return;
+        for (var i = 0; i < t.ChildCount; i++) CollectIn(t.GetChild(i), screen, blocks);
+    }
+
+    internal void Draw(IRenderBackend renderer)
+    {
+        RefreshLayout();
+        SortCanvases();
+        _draw.Renderer = renderer;
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (c.IsActiveAndEnabled && c.IsRootCanvas) DrawTree(c.Transform, 1f);
+        }
+    }
+
+    private void DrawTree(Transform t, float alpha)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf) return;
+        var comps = go.Components;
+        RectMask? mask = null;
+        InputField? field = null;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is CanvasGroup g) alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+            else if (c is RectMask m) mask = m;
+            else if (c is InputField f) field = f;
+        }
+        if (alpha <= 0f) return;
+        _draw.Alpha = alpha;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } graphic) graphic.Draw(_draw);
+        if (mask is not null && t is RectTransform rt) _draw.Renderer.PushClip(rt.GetScreenBounds());
+        for (var i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i), alpha);
+        _draw.Alpha = alpha;
+        field?.DrawCaret(_draw);
+        if (mask is not null && t is RectTransform) _draw.Renderer.PopClip();
+    }
+}
+
+/// <summary>A component that positions rect transforms; applied before pointer routing and before drawing.</summary>
+internal interface IUiLayout
+{
+    void ApplyLayout();
 }
