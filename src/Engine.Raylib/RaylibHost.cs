@@ -30,6 +30,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window (resizable, 4x multisampling) and creates the backends that need it.</summary>
     public RaylibHost(int width = DefaultWidth, int height = DefaultHeight, string title = "Quillon")
     {
+        if (DisplayProbe.WhyNoDisplay() is { } why) throw new InvalidOperationException($"The window cannot be opened: {why}.");
         EngineLog.Message += _printLog;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
