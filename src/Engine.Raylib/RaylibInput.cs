@@ -8,11 +8,15 @@ namespace Quillon.Engine.RaylibBackend;
 /// Samples raylib's input once per frame into an <see cref="InputFrame"/>: the mouse stands in for
 /// the first touch (left button, position flipped to the lower-left origin), mapped keys pressed this
 /// frame and held, the characters typed since the last frame, the wheel, and window focus edges.
+/// <para>raylib keeps no queue of mouse buttons: a press and release that both arrive between two
+/// frames (a very quick click) is not seen. Keys and characters are queued and never lost.</para>
 /// </summary>
 public sealed class RaylibInput
 {
     /// <summary>Each engine key and the raylib keys that produce it.</summary>
     public static IReadOnlyList<(Key Key, KeyboardKey Raylib)> KeyMap { get; } = BuildKeyMap();
+
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = KeyMap.ToDictionary(m => m.Raylib, m => m.Key);
 
     private bool _focused;
 
@@ -27,10 +31,10 @@ public sealed class RaylibInput
 
         frame.KeysDown.Clear();
         foreach (var (key, rl) in KeyMap)
-        {
             if (Raylib.IsKeyDown(rl)) frame.KeysDown.Add(key);
-            if (Raylib.IsKeyPressed(rl)) frame.KeysPressed.Add(key);
-        }
+        // The queue keeps a key pressed and released between two frames, which the held state misses.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (ByRaylibKey.TryGetValue((KeyboardKey)k, out var key)) frame.KeysPressed.Add(key);
 
         var typed = new StringBuilder(frame.TypedText);
         for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
