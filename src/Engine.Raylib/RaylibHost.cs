@@ -27,7 +27,7 @@ public sealed class RaylibHost : IDisposable
     private ImageData? _captured;
     private bool _disposed;
 
-    /// <summary>Opens the window (resizable, 4x multisampling) and creates the backends that need it.</summary>
+    /// <summary>Opens the window (resizable; 4x multisampling where the GL driver offers it, which Xvfb's does not) and creates the backends that need it.</summary>
     public RaylibHost(int width = DefaultWidth, int height = DefaultHeight, string title = "Quillon")
     {
         if (DisplayProbe.WhyNoDisplay() is { } why) throw new InvalidOperationException($"The window cannot be opened: {why}.");
@@ -91,6 +91,7 @@ public sealed class RaylibHost : IDisposable
         var delta = FixedFrameDelta ?? Raylib.GetFrameTime();
 
         Raylib.BeginDrawing();
+        Renderer.ResetForFrame();
         try
         {
             runtime.RunFrame(delta, _frame);

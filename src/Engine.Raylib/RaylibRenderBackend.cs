@@ -32,10 +32,16 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginFrame(EngineColor clear)
     {
+        ResetForFrame();
+        Raylib.ClearBackground(ToRl(clear));
+    }
+
+    /// <summary>Takes the frame's height for the flip and drops clips; the host calls it right after BeginDrawing.</summary>
+    internal void ResetForFrame()
+    {
         _height = Raylib.GetRenderHeight();
         _clips.Clear();
         Raylib.EndScissorMode();
-        Raylib.ClearBackground(ToRl(clear));
     }
 
     public void EndFrame()
