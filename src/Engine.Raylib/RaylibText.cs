@@ -26,16 +26,17 @@ public sealed partial class RaylibRenderBackend
         if (string.IsNullOrEmpty(text) || fontSize <= 0) return;
         // The pivot is the line box's lower-left corner; raylib draws from the top-left, so the text
         // sits one line height above the pivot before rotating about it.
-        Raylib.DrawTextPro(_font, text, Flip(position), new Vector2(0, fontSize), -rotationDegrees, fontSize, Spacing(fontSize), ToRl(color));
+        Raylib.DrawTextPro(_font, text, Flip(position), new Vector2(0, fontSize), -rotationDegrees, fontSize, GlyphSpacing, ToRl(color));
     }
 
     public Vector2 MeasureText(string text, float fontSize)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0) return new Vector2(0, Math.Max(0, fontSize));
-        return Raylib.MeasureTextEx(_font, text, fontSize, Spacing(fontSize));
+        return Raylib.MeasureTextEx(_font, text, fontSize, GlyphSpacing);
     }
 
-    private static float Spacing(float fontSize) => 0f * fontSize;
+    // DejaVu's advances already space the glyphs; raylib's extra spacing stays off.
+    private const float GlyphSpacing = 0f;
 
     private static Font LoadFont(string path)
     {
