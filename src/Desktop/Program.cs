@@ -1,6 +1,62 @@
+using Quillon.Engine;
+using Quillon.Engine.RaylibBackend;
+
 namespace Quillon.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => 0;
+    private static int Main(string[] args)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        }
+        catch (DesktopOptionsException e)
+        {
+            Console.Error.WriteLine($"quillon: {e.Message}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return 2;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(options.Width, options.Height);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or DllNotFoundException)
+        {
+            Console.Error.WriteLine($"quillon: {e.Message}");
+            return 1;
+        }
+
+        using (host)
+        {
+            var platform = new EnginePlatform
+            {
+                Renderer = host.Renderer,
+                Audio = host.Audio,
+                Images = host.Images,
+                Screen = host.Screen,
+            };
+            var runtime = new EngineRuntime(AppScenes.Build(options), platform);
+            if (options.SmokeDir is { } smokeDir) return new SmokeRun(host, runtime, smokeDir).Execute();
+
+            var first = runtime.Scenes.Table.BuildIndices.DefaultIfEmpty(-1).First();
+            if (first < 0)
+            {
+                Console.Error.WriteLine("quillon: no scene is registered.");
+                return 1;
+            }
+            runtime.Scenes.LoadSceneAsync(first);
+            host.Run(runtime);
+            return 0;
+        }
+    }
 }

@@ -1,0 +1,112 @@
+using System.Globalization;
+
+namespace Quillon.Desktop;
+
+/// <summary>The store build the program behaves as.</summary>
+public enum AppStore { Google, Amazon }
+
+/// <summary>A command line the program cannot run with; the message says why.</summary>
+public sealed class DesktopOptionsException(string message) : Exception(message);
+
+/// <summary>
+/// The desktop program's command line. Options take their value as the next argument or after '='
+/// (<c>--store amazon</c>, <c>--store=amazon</c>). The private data folder is <c>--data-dir</c>, else
+/// <c>$XDG_DATA_HOME/quillon</c> when that variable holds an absolute path, else
+/// <c>~/.local/share/quillon</c>.
+/// </summary>
+public sealed record DesktopOptions
+{
+    public const int MinWindowSize = 100;
+    public const int MaxWindowSize = 8192;
+
+    public const string Usage =
+        """
+        Usage: quillon [options]
+
+          --data-dir DIR     folder for saved games and settings
+                             (default: $XDG_DATA_HOME/quillon, else ~/.local/share/quillon)
+          --store NAME       store build to behave as: google (default) or amazon
+          --smoke DIR        visit every scene in the window, tap through it, save a screenshot
+                             of each into DIR and exit 0 only if all went well
+          --width N          window width in pixels (default 540)
+          --height N         window height in pixels (default 960)
+          --help             show this text
+        """;
+
+    public required string DataDir { get; init; }
+    public AppStore Store { get; init; } = AppStore.Google;
+    public string? SmokeDir { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Parses <paramref name="args"/>; <paramref name="getEnv"/> and <paramref name="home"/> resolve the default data folder.</summary>
+    /// <exception cref="DesktopOptionsException">An unknown option, a missing or bad value.</exception>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> getEnv, string home)
+    {
+        string? dataDir = null, smoke = null;
+        var store = AppStore.Google;
+        int width = 540, height = 960;
+        var help = false;
+
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            var eq = arg.StartsWith("--", StringComparison.Ordinal) ? arg.IndexOf('=') : -1;
+            var name = eq > 0 ? arg[..eq] : arg;
+            string Value()
+            {
+                if (eq > 0) return arg[(eq + 1)..];
+                if (i + 1 >= args.Count) throw new DesktopOptionsException($"{name} needs a value.");
+                return args[++i];
+            }
+
+            switch (name)
+            {
+                case "--help" or "-h" when eq < 0: help = true; break;
+                case "--data-dir": dataDir = NonEmpty(name, Value()); break;
+                case "--smoke": smoke = NonEmpty(name, Value()); break;
+                case "--store": store = ParseStore(Value()); break;
+                case "--width": width = ParseSize(name, Value()); break;
+                case "--height": height = ParseSize(name, Value()); break;
+                default: throw new DesktopOptionsException($"Unknown argument '{arg}'.");
+            }
+        }
+
+        return new DesktopOptions
+        {
+            DataDir = Path.GetFullPath(dataDir ?? DefaultDataDir(getEnv, home)),
+            Store = store,
+            SmokeDir = smoke is null ? null : Path.GetFullPath(smoke),
+            Width = width,
+            Height = height,
+            ShowHelp = help,
+        };
+    }
+
+    /// <summary>Where the program keeps its data when no folder is given.</summary>
+    public static string DefaultDataDir(Func<string, string?> getEnv, string home)
+    {
+        // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored, as an empty one is.
+        var xdg = getEnv("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "quillon");
+        return Path.Combine(home, ".local", "share", "quillon");
+    }
+
+    private static AppStore ParseStore(string value) => value switch
+    {
+        "google" => AppStore.Google,
+        "amazon" => AppStore.Amazon,
+        _ => throw new DesktopOptionsException($"Unknown store '{value}': use google or amazon."),
+    };
+
+    private static int ParseSize(string name, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < MinWindowSize || n > MaxWindowSize)
+            throw new DesktopOptionsException($"{name} must be a whole number of pixels from {MinWindowSize} to {MaxWindowSize}, not '{value}'.");
+        return n;
+    }
+
+    private static string NonEmpty(string name, string value) =>
+        value.Length > 0 ? value : throw new DesktopOptionsException($"{name} needs a value.");
+}

@@ -1,0 +1,189 @@
+using Raylib_cs;
+
+namespace Quillon.Engine.RaylibBackend;
+
+/// <summary>
+/// Runs the engine in a native window. Each frame: raylib's input is sampled into an
+/// <see cref="InputFrame"/> (then <see cref="InputFilter"/> may edit it), <see cref="ScreenInfo"/> takes
+/// the render size (a minimised window may report a height of 0, passed through as it is), the frame
+/// rate target follows <see cref="Time.TargetFrameRate"/>, then BeginDrawing,
+/// <see cref="EngineRuntime.RunFrame"/>, <see cref="AfterFrameDraw"/>, EndDrawing. Exceptions in game
+/// code are logged by the runtime and the loop goes on; <see cref="EngineLog"/> messages are printed
+/// (warnings and errors to stderr). Closing the window ends <see cref="Run"/>.
+/// <para>Screenshots read the back buffer before it is presented (inside the frame), because what a
+/// buffer holds after a swap is undefined on many GL drivers; see <see cref="TakeScreenshot"/>.</para>
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private readonly RaylibInput _input;
+    private readonly InputFrame _frame = new();
+    private readonly Action<LogLevel, string> _printLog = PrintLog;
+    private readonly List<string> _pendingShots = new();
+    private int _appliedFps = int.MinValue;
+    private bool _captureNext;
+    private ImageData? _captured;
+    private bool _disposed;
+
+    /// <summary>Opens the window (resizable; 4x multisampling where the GL driver offers it, which Xvfb's does not) and creates the backends that need it.</summary>
+    public RaylibHost(int width = DefaultWidth, int height = DefaultHeight, string title = "Quillon")
+    {
+        if (DisplayProbe.WhyNoDisplay() is { } why) throw new InvalidOperationException($"The window cannot be opened: {why}.");
+        EngineLog.Message += _printLog;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title);
+        if (!Raylib.IsWindowReady())
+        {
+            EngineLog.Message -= _printLog;
+            throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        }
+        // Escape belongs to the game (it stands in for the back button), not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        _input = new RaylibInput();
+        Renderer = new RaylibRenderBackend();
+        Audio = new RaylibAudioBackend();
+        Screen = new ScreenInfo { Width = Raylib.GetRenderWidth(), Height = Raylib.GetRenderHeight() };
+    }
+
+    public RaylibRenderBackend Renderer { get; }
+    public RaylibAudioBackend Audio { get; }
+    public RaylibImageCodec Images { get; } = new();
+
+    /// <summary>The screen the runtime reads; the host keeps it equal to the render size every frame.</summary>
+    public ScreenInfo Screen { get; }
+
+    /// <summary>Debug overlay: called after the engine drew the frame and before it is presented.</summary>
+    public Action<IRenderBackend>? AfterFrameDraw { get; set; }
+
+    /// <summary>Edits the sampled input before the frame runs (the smoke run injects its taps here).</summary>
+    public Action<InputFrame>? InputFilter { get; set; }
+
+    /// <summary>When set, every frame advances by this many seconds instead of the measured frame time, and the frame rate is not capped.</summary>
+    public float? FixedFrameDelta { get; set; }
+
+    /// <summary>Frames run by this host.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>True once the user asked to close the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Runs frames until the window is closed.</summary>
+    public void Run(EngineRuntime runtime)
+    {
+        while (!CloseRequested) RunFrame(runtime);
+    }
+
+    /// <summary>Runs one frame of <paramref name="runtime"/> and presents it.</summary>
+    public void RunFrame(EngineRuntime runtime)
+    {
+        runtime.MakeCurrent();
+        runtime.RethrowExceptions = false;
+        ApplyFrameRate(runtime.Clock.TargetFrameRate);
+
+        Screen.Width = Raylib.GetRenderWidth();
+        Screen.Height = Raylib.GetRenderHeight();
+        _input.Sample(_frame, Screen.Height);
+        InputFilter?.Invoke(_frame);
+        var delta = FixedFrameDelta ?? Raylib.GetFrameTime();
+
+        Raylib.BeginDrawing();
+        Renderer.ResetForFrame();
+        try
+        {
+            runtime.RunFrame(delta, _frame);
+            AfterFrameDraw?.Invoke(Renderer);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, "frame");
+        }
+        finally
+        {
+            WritePendingShots();
+            Raylib.EndDrawing();
+        }
+        FramesRun++;
+    }
+
+    /// <summary>
+    /// Saves a frame as PNG at <paramref name="path"/>. Called inside a frame (a hook or
+    /// <see cref="AfterFrameDraw"/>), it saves that frame once drawing is done; called between frames,
+    /// it saves the next frame the host presents. The file exists once that frame has been presented.
+    /// </summary>
+    public void TakeScreenshot(string path) => _pendingShots.Add(path);
+
+    /// <summary>Runs one frame and returns its pixels (RGBA, rows from the top) as presented.</summary>
+    public ImageData RunFrameAndCapture(EngineRuntime runtime)
+    {
+        _captureNext = true;
+        _captured = null;
+        RunFrame(runtime);
+        _captureNext = false;
+        return _captured ?? throw new InvalidOperationException("The frame could not be read back.");
+    }
+
+    private void WritePendingShots()
+    {
+        if (_pendingShots.Count == 0 && !_captureNext) return;
+        var pixels = ReadBackBuffer();
+        if (_captureNext) _captured = pixels;
+        foreach (var path in _pendingShots)
+        {
+            try
+            {
+                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (dir is not null) Directory.CreateDirectory(dir);
+                File.WriteAllBytes(path, Images.EncodePng(pixels));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error($"Screenshot {path} could not be written: {e.Message}");
+            }
+        }
+        _pendingShots.Clear();
+    }
+
+    private static ImageData ReadBackBuffer()
+    {
+        // Batched geometry is still on the CPU side until flushed; read after it reached the framebuffer.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return RaylibImages.ToImageData(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void ApplyFrameRate(int target)
+    {
+        // 0 or less means "as fast as it can" to the game; on a desktop that only burns a core, so it runs at 60.
+        var fps = FixedFrameDelta is not null ? 0 : target <= 0 ? 60 : Math.Clamp(target, 10, 240);
+        if (fps == _appliedFps) return;
+        Raylib.SetTargetFPS(fps);
+        _appliedFps = fps;
+    }
+
+    private static void PrintLog(LogLevel level, string message)
+    {
+        if (level == LogLevel.Info) Console.Out.WriteLine(message);
+        else Console.Error.WriteLine($"{(level == LogLevel.Warning ? "warning" : "error")}: {message}");
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Audio.Dispose();
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+        EngineLog.Message -= _printLog;
+    }
+}
