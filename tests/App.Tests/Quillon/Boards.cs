@@ -16,11 +16,15 @@ internal static class Boards
 
     public static List<int> Empty(int size) => Enumerable.Repeat(0, size * size).ToList();
 
-    /// <summary>A board with a random number of random symbols, some of it possibly won already.</summary>
+    /// <summary>A board with a random number of symbols, possibly won already.</summary>
     public static List<int> Random(int size, Random random)
     {
         var cells = Empty(size);
         var filled = random.Next(0, cells.Count);
+
+        // Half the boards alternate sides; the others lean toward one side, which reaches the
+        // lopsided boards where every move of the losing side looks lost.
+        var lean = random.Next(2) == 0 ? -1.0 : random.NextDouble();
         for (var placed = 0; placed < filled; placed++)
         {
             int index;
@@ -30,8 +34,7 @@ internal static class Boards
             }
             while (cells[index] != 0);
 
-            // Mostly alternating sides, sometimes one side ahead, to reach lopsided boards as well.
-            cells[index] = random.Next(4) == 0 ? random.Next(1, 3) : placed % 2 + 1;
+            cells[index] = lean < 0 ? placed % 2 + 1 : random.NextDouble() < lean ? 1 : 2;
         }
 
         return cells;
