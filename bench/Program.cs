@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Quillon.Bench.HardReplyBenchmarks).Assembly).Run(args);
