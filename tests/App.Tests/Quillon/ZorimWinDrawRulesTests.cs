@@ -22,6 +22,7 @@ public class ZorimWinDrawRulesTests
     [InlineData(6, ".XXXX.", 0, 5, 'X', true, "1,2,3,4,5")]
     [InlineData(6, "XX.XX.", 0, 2, 'X', true, "0,1,2,3,4")]
     [InlineData(6, "XXX...", 0, 3, 'X', false, null)]
+    [InlineData(6, "/.X/..X/...X/....X", 5, 5, 'X', true, "7,14,21,28,35")]
     [InlineData(6, "/.....O/.....O/.....O/.....O", 5, 5, 'O', true, "11,17,23,29,35")]
     [InlineData(6, "/../X/.X/..X/...X", 0, 5, 'X', false, null)]
     [InlineData(6, "/.....X/....X/...X/..X", 1, 0, 'X', false, null)]
@@ -29,12 +30,15 @@ public class ZorimWinDrawRulesTests
     [InlineData(9, "XXX.XX", 0, 3, 'X', true, "0,1,2,3,4,5")]
     [InlineData(9, "XXX.XXX", 0, 3, 'X', true, null)]
     [InlineData(9, "XX.XX", 0, 2, 'X', false, null)]
+    [InlineData(9, "////.X/..X/...X/....X/.....X", 3, 0, 'X', true, "27,37,47,57,67,77")]
+    [InlineData(9, "/.......O/......O/.....O/....O/...O", 0, 8, 'O', true, "8,16,24,32,40,48")]
     [InlineData(9, "......XXX/XX", 1, 2, 'X', false, null)]
     [InlineData(9, "/../..O/...O/..../.....O/......O/.......O", 4, 4, 'O', true, "20,30,40,50,60,70")]
     // 11 by 11: six at the right edge, the anti-diagonal from the bottom-left corner, no wrap.
     [InlineData(11, "/////////../.....XXXXX", 10, 10, 'X', true, "115,116,117,118,119,120")]
     [InlineData(11, "/////.....X/....X/...X/..X/.X", 10, 0, 'X', true, "60,70,80,90,100,110")]
     [InlineData(11, "//X/.X/..X/...X/....X", 0, 10, 'X', false, null)]
+    [InlineData(11, "/...O/...O/...O/...O/...O", 0, 3, 'O', true, "3,14,25,36,47,58")]
     [InlineData(11, "/////////../......XXXX", 10, 10, 'X', false, null)]
     public void A_placement_wins_only_through_an_unbroken_line_inside_the_board(
         int size, string rows, int row, int column, char symbol, bool wins, string? line)
