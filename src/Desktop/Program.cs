@@ -25,6 +25,12 @@ internal static class Program
             return 0;
         }
 
+        var settings = QuillonApp.Configure(new AppOptions
+        {
+            DataDirectory = options.DataDir,
+            Store = options.Store == AppStore.Amazon ? PublishedStore.Amazon : PublishedStore.Google,
+        });
+
         RaylibHost host;
         try
         {
@@ -37,13 +43,21 @@ internal static class Program
         }
 
         using (host)
+        using (var services = new EngineServices(new EngineServicesOptions
         {
+            DataDirectory = options.DataDir,
+            AppIdentifier = settings.AppBundle,
+            Dpi = settings.Dpi,
+        }))
+        {
+            host.Screen.Dpi = settings.Dpi;
             var platform = new EnginePlatform
             {
                 Renderer = host.Renderer,
                 Audio = host.Audio,
                 Images = host.Images,
                 Screen = host.Screen,
+                Services = services,
             };
             var runtime = new EngineRuntime(AppScenes.Build(options), platform);
             if (options.SmokeDir is { } smokeDir) return new SmokeRun(host, runtime, smokeDir).Execute();

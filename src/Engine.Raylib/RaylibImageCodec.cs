@@ -40,7 +40,7 @@ public sealed class RaylibImageCodec : IImageCodec
 internal static class RaylibImages
 {
     /// <summary>Runs <paramref name="use"/> with a raylib view of <paramref name="image"/>'s pixels (no copy).</summary>
-    public static T WithImage<T>(ImageData image, Func<Image, T> use)
+    public static T WithImage<T>(ImageData image, Func<Raylib_cs.Image, T> use)
     {
         if (image.Rgba.Length < image.Width * image.Height * 4)
             throw new ArgumentException("The image has fewer bytes than its size needs.", nameof(image));
@@ -48,7 +48,7 @@ internal static class RaylibImages
         {
             fixed (byte* p = image.Rgba)
             {
-                var view = new Image
+                var view = new Raylib_cs.Image
                 {
                     Data = p,
                     Width = image.Width,
@@ -62,7 +62,7 @@ internal static class RaylibImages
     }
 
     /// <summary>Copies any raylib image into RGBA8, rows from the top.</summary>
-    public static ImageData ToImageData(Image image)
+    public static ImageData ToImageData(Raylib_cs.Image image)
     {
         unsafe
         {
@@ -80,7 +80,7 @@ internal static class RaylibImages
         }
     }
 
-    public static byte[] EncodePng(Image image)
+    public static byte[] EncodePng(Raylib_cs.Image image)
     {
         unsafe
         {

@@ -36,6 +36,9 @@ public sealed class AppSettings
     /// <summary>The app's bundle identifier as the review form sends it.</summary>
     public string AppBundle { get; set; } = "com.Orrinvale.QuillonDuel";
 
+    /// <summary>Real seconds after which the start-up overlay closes if nothing else has closed it.</summary>
+    public float StartupOverlayLimitSeconds { get; set; } = 5f;
+
     /// <summary>Screen density the desktop reports; a phone-like default.</summary>
     public float Dpi { get; set; } = 420f;
 

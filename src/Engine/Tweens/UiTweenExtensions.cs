@@ -1,5 +1,3 @@
-// Compiled once the UI and sprite types exist in the same build: define UI_TYPES to enable.
-#if UI_TYPES
 using System.Numerics;
 
 namespace Quillon.Engine;
@@ -63,4 +61,3 @@ public static class UiTweenExtensions
     public static Tween TweenFillAmount(this Image image, float end, float duration) =>
         Tweens.To(image, () => image.FillAmount, f => image.FillAmount = f, end, duration);
 }
-#endif

@@ -1,0 +1,36 @@
+using Quillon.Engine;
+
+namespace Quillon;
+
+/// <summary>How the host starts the app: where its private folder is and which store the build is for.</summary>
+public sealed record AppOptions
+{
+    /// <summary>The private folder; the build settings file is read from it.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>Overrides the settings file's store when given ("google" or "amazon").</summary>
+    public string? Store { get; init; }
+}
+
+/// <summary>The app's entry: build settings and the scene table the host runs.</summary>
+public static class QuillonApp
+{
+    /// <summary>Loads the build settings for this run; a store given on the command line wins over the file.</summary>
+    public static AppSettings Configure(AppOptions options)
+    {
+        var settings = AppSettings.Load(Path.Combine(options.DataDirectory, AppSettings.FileName));
+        if (options.Store is { } store) settings.Store = new PublishedStore(store).storeName;
+        else settings.Store = new PublishedStore(settings.Store).storeName;
+        AppSettings.Current = settings;
+        return settings;
+    }
+
+    /// <summary>Every scene of the app under its build index.</summary>
+    public static SceneTable CreateScenes()
+    {
+        var scenes = ScenesData.Shared;
+        var table = new SceneTable();
+        table.Register(scenes.mainMenuIndex, MainMenuScene.Name, MainMenuScene.Build);
+        return table;
+    }
+}
