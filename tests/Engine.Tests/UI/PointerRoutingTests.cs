@@ -210,4 +210,47 @@ public class PointerRoutingTests
         Assert.Equal(new[] { "down", "up", "click" }, first.Log);
         Assert.Equal(first.Log, second.Log);
     }
+
+    private sealed class DragLog : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Log { get; } = new();
+        public void OnBeginDrag(PointerEventData e) => Log.Add($"begin {e.PressPosition}");
+        public void OnDrag(PointerEventData e) => Log.Add("drag");
+        public void OnEndDrag(PointerEventData e) => Log.Add($"end {e.Position}");
+    }
+
+    [Fact]
+    public void Drag_events_bubble_from_the_pressed_target_to_the_nearest_drag_handler()
+    {
+        var ui = new UiFixture();
+        var handle = ui.Box("handle", new Rect(0, 0, 600, 600));
+        var log = handle.AddComponent<DragLog>();
+        ui.ImageBox("grip", Area, handle.Transform);
+
+        ui.Drag(new Vector2(200, 200), new Vector2(200, 400), steps: 4);
+        var press = UiFixture.ToScreen(200, 200);
+        Assert.Equal($"begin {press}", log.Log[0]);
+        Assert.Equal($"end {UiFixture.ToScreen(200, 400)}", log.Log[^1]);
+        Assert.Equal(4, log.Log.Count(l => l == "drag"));
+    }
+
+    [Fact]
+    public void Only_canvases_of_the_loaded_scene_and_persistent_ones_take_the_pointer()
+    {
+        var clicks = new List<string>();
+        var table = new SceneTable();
+        UiFixture ui = null!;
+        table.Register(0, "First", _ => ui.ButtonBox("first scene", Area, clicks, ui.NewCanvas("scene canvas", 5).Transform));
+        table.Register(1, "Second", _ => { });
+        ui = new UiFixture(scenes: table);
+        EngineObject.DontDestroyOnLoad(ui.Canvas.GameObject);
+        ui.ButtonBox("persistent", Area, clicks);
+
+        ui.Host.LoadScene(0);
+        ui.Tap(200, 200);
+        ui.Host.LoadScene(1);
+        ui.Tap(200, 200);
+
+        Assert.Equal(new[] { "first scene", "persistent" }, clicks);
+    }
 }
