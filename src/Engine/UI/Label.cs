@@ -133,7 +133,7 @@ public sealed class Label : Graphic
         var height = 0f;
         foreach (var l in _lines) height += l.Height;
         if (_lines.Count == 0) height = ResolvedFontSize * LineSpacing;
-        return (int)TextAlignment / 3 switch
+        return ((int)TextAlignment / 3) switch
         {
             0 => r.YMax,
             1 => r.Center.Y + height / 2f,
@@ -141,7 +141,7 @@ public sealed class Label : Graphic
         };
     }
 
-    private float LineLeft(Rect r, float width) => (int)TextAlignment % 3 switch
+    private float LineLeft(Rect r, float width) => ((int)TextAlignment % 3) switch
     {
         0 => r.X,
         1 => r.Center.X - width / 2f,

@@ -10,12 +10,12 @@ internal sealed class UiFixture
 {
     public const float Scale = 1920f / 2436f;
 
-    public UiFixture(bool record = false, int width = 1080, int height = 1920)
+    public UiFixture(bool record = false, int width = 1080, int height = 1920, SceneTable? scenes = null)
     {
         Recorder = record ? new RecordingRenderBackend(width, height) : null;
         Host = Recorder is null
-            ? new HeadlessHost(width: width, height: height)
-            : new HeadlessHost(platform: new EnginePlatform { Renderer = Recorder, Screen = new ScreenInfo { Width = width, Height = height } });
+            ? new HeadlessHost(scenes, width: width, height: height)
+            : new HeadlessHost(scenes, platform: new EnginePlatform { Renderer = Recorder, Screen = new ScreenInfo { Width = width, Height = height } });
         Canvas = NewCanvas("Canvas", 0);
     }
 

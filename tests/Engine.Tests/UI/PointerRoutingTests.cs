@@ -1,0 +1,256 @@
+using System.Numerics;
+
+namespace Quillon.Engine.Tests.UI;
+
+public class PointerRoutingTests
+{
+    private static readonly Rect Area = new(100, 100, 300, 300);
+
+    [Fact]
+    public void The_later_sibling_is_the_topmost_target_and_takes_the_click()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        ui.ButtonBox("below", Area, clicks);
+        ui.ButtonBox("above", Area, clicks);
+
+        Assert.Equal(new[] { "above", "below" }, UiEventSystem.RaycastAll(UiFixture.ToScreen(200, 200)).Select(g => g.Name));
+        ui.Tap(200, 200);
+        Assert.Equal(new[] { "above" }, clicks);
+    }
+
+    [Fact]
+    public void A_child_is_above_its_parent_and_its_press_bubbles_to_the_parent_button()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        var button = ui.ButtonBox("button", Area, clicks);
+        ui.ImageBox("icon", new Rect(10, 10, 50, 50), button.Transform);
+
+        Assert.Equal("icon", UiEventSystem.RaycastAll(UiFixture.ToScreen(130, 130))[0].Name);
+        ui.Tap(130, 130);
+        Assert.Equal(new[] { "button" }, clicks);
+    }
+
+    [Fact]
+    public void A_higher_sorting_order_wins_whatever_the_creation_order()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        var high = ui.NewCanvas("high", 5);
+        var low = ui.NewCanvas("low", 1);
+        ui.ButtonBox("on high", Area, clicks, high.Transform);
+        ui.ButtonBox("on low", Area, clicks, low.Transform);
+        ui.ButtonBox("on default", Area, clicks);
+
+        Assert.Equal(new[] { "on high", "on low", "on default" }, UiEventSystem.RaycastAll(UiFixture.ToScreen(200, 200)).Select(g => g.Name));
+        ui.Tap(200, 200);
+        Assert.Equal(new[] { "on high" }, clicks);
+    }
+
+    [Fact]
+    public void A_group_that_does_not_block_raycasts_lets_the_pointer_through_even_when_opaque()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        ui.ButtonBox("below", Area, clicks);
+        var overlay = ui.Box("overlay", new Rect(0, 0, 1000, 1000));
+        overlay.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        ui.ButtonBox("above", Area, clicks, overlay.Transform);
+
+        ui.Tap(200, 200);
+        Assert.Equal(new[] { "below" }, clicks);
+    }
+
+    [Fact]
+    public void A_group_that_ignores_its_parents_blocks_again()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        var outer = ui.Box("outer", new Rect(0, 0, 1000, 1000));
+        outer.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        var inner = ui.Box("inner", new Rect(0, 0, 1000, 1000), outer.Transform);
+        inner.AddComponent<CanvasGroup>(g => g.IgnoreParentGroups = true);
+        ui.ButtonBox("deep", Area, clicks, inner.Transform);
+
+        ui.Tap(200, 200);
+        Assert.Equal(new[] { "deep" }, clicks);
+    }
+
+    [Theory]
+    [InlineData("group not interactable")]
+    [InlineData("button not interactable")]
+    public void A_non_interactable_button_does_not_click_and_still_shields_what_is_below(string setup)
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        ui.ButtonBox("below", Area, clicks);
+        var panel = ui.Box("panel", new Rect(0, 0, 1000, 1000));
+        var group = panel.AddComponent<CanvasGroup>();
+        var top = ui.ButtonBox("above", Area, clicks, panel.Transform);
+        if (setup == "group not interactable") group.Interactable = false;
+        else top.Interactable = false;
+
+        ui.Tap(200, 200);
+        Assert.Empty(clicks);
+        Assert.False(top.IsInteractable());
+        Assert.Equal(top.DisabledColor, ((Graphic)top.TargetGraphic!).Tint);
+    }
+
+    [Theory]
+    [InlineData("inactive object")]
+    [InlineData("inactive parent")]
+    [InlineData("disabled image")]
+    [InlineData("raycast target off")]
+    [InlineData("disabled canvas")]
+    public void Hidden_or_disabled_targets_are_not_hit(string setup)
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        ui.ButtonBox("below", Area, clicks);
+        var canvas = ui.NewCanvas("top canvas", 3);
+        var parent = ui.Box("parent", new Rect(0, 0, 1000, 1000), canvas.Transform);
+        var top = ui.ButtonBox("above", Area, clicks, parent.Transform);
+        var image = top.GetComponent<Image>()!;
+        switch (setup)
+        {
+            case "inactive object": top.GameObject.SetActive(false); break;
+            case "inactive parent": parent.SetActive(false); break;
+            case "disabled image": image.Enabled = false; break;
+            case "raycast target off": image.RaycastTarget = false; break;
+            case "disabled canvas": canvas.Enabled = false; break;
+        }
+
+        ui.Tap(200, 200);
+        Assert.Equal(new[] { "below" }, clicks);
+    }
+
+    [Fact]
+    public void A_click_needs_press_and_release_over_the_same_button()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        ui.ButtonBox("a", new Rect(100, 100, 200, 200), clicks);
+        ui.ButtonBox("b", new Rect(500, 100, 200, 200), clicks);
+
+        ui.Drag(new Vector2(150, 150), new Vector2(550, 150)); // press a, release over b
+        ui.Drag(new Vector2(150, 150), new Vector2(150, 900)); // press a, release over nothing
+        Assert.Empty(clicks);
+
+        ui.Drag(new Vector2(150, 150), new Vector2(250, 250)); // moves, but stays on a
+        Assert.Equal(new[] { "a" }, clicks);
+    }
+
+    [Fact]
+    public void A_press_without_release_does_not_click_and_a_held_button_is_tinted_and_scaled()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        var button = ui.ButtonBox("a", Area, clicks);
+        button.PressedScale = 0.9f;
+
+        ui.Host.PointerDown(UiFixture.ToScreen(200, 200));
+        ui.Host.Step(3);
+        Assert.Empty(clicks);
+        Assert.True(button.IsPressed);
+        Assert.Equal(button.PressedColor, button.TargetGraphic!.Tint);
+        Assert.Equal(new Vector2(0.9f, 0.9f), button.Transform.LocalScale);
+
+        ui.Host.PointerUp();
+        ui.Host.Step();
+        Assert.Equal(new[] { "a" }, clicks);
+        Assert.Equal(Vector2.One, button.Transform.LocalScale);
+        Assert.Equal(button.NormalColor, button.TargetGraphic.Tint);
+    }
+
+    [Fact]
+    public void Pointer_over_ui_is_true_only_over_a_raycast_target()
+    {
+        var ui = new UiFixture();
+        ui.ImageBox("panel", Area);
+        ui.Box("label", new Rect(600, 600, 100, 100)).AddComponent<Label>();
+
+        ui.Host.PointerMove(UiFixture.ToScreen(200, 200));
+        ui.Host.Step();
+        Assert.True(UiEventSystem.IsPointerOverUi);
+        ui.Host.PointerMove(UiFixture.ToScreen(650, 650));
+        ui.Host.Step();
+        Assert.False(UiEventSystem.IsPointerOverUi);
+    }
+
+    [Fact]
+    public void A_mask_hides_the_parts_of_its_children_outside_it_from_the_pointer()
+    {
+        var ui = new UiFixture();
+        var viewport = ui.Box("viewport", new Rect(100, 100, 200, 200));
+        viewport.AddComponent<RectMask>();
+        ui.ImageBox("wide child", new Rect(0, 0, 800, 200), viewport.Transform);
+
+        Assert.Single(UiEventSystem.RaycastAll(UiFixture.ToScreen(150, 150)));
+        Assert.Empty(UiEventSystem.RaycastAll(UiFixture.ToScreen(500, 150)));
+    }
+
+    private sealed class HandlerLog : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public List<string> Log { get; } = new();
+        public void OnPointerDown(PointerEventData e) => Log.Add("down");
+        public void OnPointerUp(PointerEventData e) => Log.Add("up");
+        public void OnPointerClick(PointerEventData e) => Log.Add("click");
+    }
+
+    [Fact]
+    public void Handlers_on_the_receiving_object_all_get_down_up_click_in_order()
+    {
+        var ui = new UiFixture();
+        var box = ui.ImageBox("box", Area).GameObject;
+        var first = box.AddComponent<HandlerLog>();
+        var second = box.AddComponent<HandlerLog>();
+
+        ui.Tap(200, 200);
+        Assert.Equal(new[] { "down", "up", "click" }, first.Log);
+        Assert.Equal(first.Log, second.Log);
+    }
+
+    private sealed class DragLog : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Log { get; } = new();
+        public void OnBeginDrag(PointerEventData e) => Log.Add($"begin {e.PressPosition}");
+        public void OnDrag(PointerEventData e) => Log.Add("drag");
+        public void OnEndDrag(PointerEventData e) => Log.Add($"end {e.Position}");
+    }
+
+    [Fact]
+    public void Drag_events_bubble_from_the_pressed_target_to_the_nearest_drag_handler()
+    {
+        var ui = new UiFixture();
+        var handle = ui.Box("handle", new Rect(0, 0, 600, 600));
+        var log = handle.AddComponent<DragLog>();
+        ui.ImageBox("grip", Area, handle.Transform);
+
+        ui.Drag(new Vector2(200, 200), new Vector2(200, 400), steps: 4);
+        var press = UiFixture.ToScreen(200, 200);
+        Assert.Equal($"begin {press}", log.Log[0]);
+        Assert.Equal($"end {UiFixture.ToScreen(200, 400)}", log.Log[^1]);
+        Assert.Equal(4, log.Log.Count(l => l == "drag"));
+    }
+
+    [Fact]
+    public void Only_canvases_of_the_loaded_scene_and_persistent_ones_take_the_pointer()
+    {
+        var clicks = new List<string>();
+        var table = new SceneTable();
+        UiFixture ui = null!;
+        table.Register(0, "First", _ => ui.ButtonBox("first scene", Area, clicks, ui.NewCanvas("scene canvas", 5).Transform));
+        table.Register(1, "Second", _ => { });
+        ui = new UiFixture(scenes: table);
+        EngineObject.DontDestroyOnLoad(ui.Canvas.GameObject);
+        ui.ButtonBox("persistent", Area, clicks);
+
+        ui.Host.LoadScene(0);
+        ui.Tap(200, 200);
+        ui.Host.LoadScene(1);
+        ui.Tap(200, 200);
+
+        Assert.Equal(new[] { "first scene", "persistent" }, clicks);
+    }
+}
