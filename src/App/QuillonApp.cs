@@ -13,7 +13,7 @@ public sealed record AppOptions
 }
 
 /// <summary>The app's entry: build settings and the scene table the host runs.</summary>
-public static class QuillonApp
+public static partial class QuillonApp
 {
     /// <summary>Loads the build settings for this run; a store given on the command line wins over the file.</summary>
     public static AppSettings Configure(AppOptions options)
@@ -31,6 +31,10 @@ public static class QuillonApp
         var scenes = ScenesData.Shared;
         var table = new SceneTable();
         table.Register(scenes.mainMenuIndex, MainMenuScene.Name, MainMenuScene.Build);
+        RegisterQuillonScenes(table, scenes);
         return table;
     }
+
+    /// <summary>The noughts-and-crosses game's menu and game scenes.</summary>
+    static partial void RegisterQuillonScenes(SceneTable table, ScenesData scenes);
 }

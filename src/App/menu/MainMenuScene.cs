@@ -3,9 +3,19 @@ using Quillon.Engine;
 
 namespace Quillon;
 
+/// <summary>What the parts of the first scene hand each other while it is built.</summary>
+public sealed class MainMenuParts
+{
+    public required Transform MenuCanvas { get; init; }
+
+    /// <summary>The scene's rating-prompt model, when the rating dialogs are part of the build.</summary>
+    public InAppReviewModel? InAppReviewModel { get; set; }
+}
+
 /// <summary>
 /// Build index 0: the persistent shell comes with it, then the menu itself. Subsystems that put their
-/// own objects into the first scene do it through the partial hooks, each in its own file.
+/// own objects into the first scene do it through the partial hooks, each in its own file, in the order
+/// the hooks are called below.
 /// </summary>
 public static partial class MainMenuScene
 {
@@ -17,29 +27,30 @@ public static partial class MainMenuScene
         camera.AddComponent<Camera>(c => c.BackgroundColor = Palette.Background);
 
         ShellObjects.Add();
-        AddOnlineServices();
 
         new GameObject("Settings Loader").AddComponent<SettingsDataLoader>();
         var menuCanvas = UiKit.Canvas("Main Menu Canvas", 0);
+        var parts = new MainMenuParts { MenuCanvas = menuCanvas.Transform };
+        AddOnlineServices(parts);
         AddBackground(menuCanvas.Transform);
         var settingsButton = AddHeader(menuCanvas.Transform);
-        AddMenuContent(menuCanvas.Transform);
+        AddReviewDialogs(parts);
+        AddMenuContent(parts);
         AddSettingsPanel(settingsButton);
-        AddAds();
-        AddReviewDialogs();
+        AddAds(parts);
     }
 
     /// <summary>The online services' persistent objects.</summary>
-    static partial void AddOnlineServices();
+    static partial void AddOnlineServices(MainMenuParts parts);
+
+    /// <summary>The rating dialogs and the scene's rating-prompt model.</summary>
+    static partial void AddReviewDialogs(MainMenuParts parts);
 
     /// <summary>The game buttons and everything else the menu shows under its header.</summary>
-    static partial void AddMenuContent(Transform menuCanvas);
+    static partial void AddMenuContent(MainMenuParts parts);
 
     /// <summary>The banner strip and the rewarded-ad toast.</summary>
-    static partial void AddAds();
-
-    /// <summary>The rating dialogs.</summary>
-    static partial void AddReviewDialogs();
+    static partial void AddAds(MainMenuParts parts);
 
     private static void AddBackground(Transform canvas)
     {
