@@ -21,7 +21,7 @@ public sealed class RemoteConfigManager : Component
     private string _store = AppSettings.Current.Store;
     private string _secondEventName = "";
     private int _rateUsBehavior_Integer = -1;
-    private bool _rateUsEnabled_Bool;
+    private bool _rateUsEnabled_Bool = false;
 
     public string secondEventName => _secondEventName;
 
