@@ -22,7 +22,7 @@ public sealed class InputField : Component, IPointerClickHandler
 
     public Label? TextComponent { get; set; }
 
-    public Graphic? Placeholder { get; set; }
+    public Label? Placeholder { get; set; }
 
     /// <summary>The most characters the text may hold; 0 or less for no limit.</summary>
     public int CharacterLimit { get; set; }

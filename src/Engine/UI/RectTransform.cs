@@ -12,8 +12,9 @@ namespace Quillon.Engine;
 /// <see cref="Transform.LocalPosition"/> is that pivot in the parent's space and may be written too:
 /// the anchored position is always the local position minus the anchor point, so a local-position
 /// write is kept as a new anchored position. When the anchors, the pivot or the parent's rectangle
-/// change, the anchored position is kept and the local position follows. A re-parented rect
-/// transform keeps its anchored position.</para>
+/// change, the anchored position is kept and the local position follows. Re-parenting with the
+/// world position kept keeps the screen position (the anchored position is re-derived); without,
+/// the anchored position is kept.</para>
 /// </summary>
 public class RectTransform : Transform
 {
@@ -48,7 +49,12 @@ public class RectTransform : Transform
     public Vector2 AnchoredPosition
     {
         get => LocalPosition - _anchorPoint;
-        set { if (AnchoredPosition != value) LocalPosition = _anchorPoint + value; }
+        set
+        {
+            if (AnchoredPosition == value) return;
+            LocalPosition = _anchorPoint + value;
+            _writtenLocal = LocalPosition;
+        }
     }
 
     /// <summary>The size minus the distance between the anchors.</summary>
@@ -156,14 +162,17 @@ public class RectTransform : Transform
 
     protected override void OnParentChanged()
     {
-        // The anchored position before the move is measured against the old anchor point.
-        Relayout(LocalPosition - _anchorPoint);
+        // A local position still equal to the last one layout wrote was kept by the move, so the
+        // anchored position (measured against the old anchor point) is kept; otherwise the move kept
+        // the world position (or game code set the local position), and that local position stands.
+        if (LocalPosition == _writtenLocal) Relayout(LocalPosition - _anchorPoint);
+        else Relayout(Vector2.Zero, keepLocal: true);
     }
 
     private Vector2 ParentSize() => Parent is RectTransform p ? p._size : Vector2.Zero;
 
     /// <summary>Recomputes size and anchor point from the parent, keeps <paramref name="anchoredPosition"/>, and lays out the children.</summary>
-    internal void Relayout(Vector2 anchoredPosition)
+    internal void Relayout(Vector2 anchoredPosition, bool keepLocal = false)
     {
         var parentRect = Parent is RectTransform p ? p.Rect : default;
         var min = parentRect.Min + _anchorMin * parentRect.Size;
@@ -175,11 +184,13 @@ public class RectTransform : Transform
         _size = size;
         _lastPivot = _pivot;
         _anchorPoint = anchorPoint;
-        if (LocalPosition != anchorPoint + anchoredPosition) LocalPosition = anchorPoint + anchoredPosition;
+        if (!keepLocal && LocalPosition != anchorPoint + anchoredPosition) LocalPosition = anchorPoint + anchoredPosition;
+        _writtenLocal = LocalPosition;
         if (!sizeChanged && !pivotMoved) return;
         for (var i = 0; i < ChildCount; i++)
             if (GetChild(i) is RectTransform child) child.Relayout(child.AnchoredPosition);
     }
 
     private Vector2 _lastPivot = new(0.5f, 0.5f);
+    private Vector2 _writtenLocal;
 }

@@ -120,6 +120,33 @@ public class RectTransformTests
         AssertNear(new Vector2(290, 130), child.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Re_parenting_keeps_the_screen_position_or_the_anchored_position(bool worldPositionStays)
+    {
+        var ui = new UiFixture();
+        var left = ui.Box("left", new Rect(0, 0, 400, 400)).RectTransform();
+        var right = ui.Box("right", new Rect(600, 600, 200, 200)).RectTransform();
+        var item = UiObject.Create("item", left).RectTransform();
+        item.SizeDelta = new Vector2(50, 50);
+        item.AnchoredPosition = new Vector2(10, 20);
+        var before = item.GetWorldCorners()[0];
+
+        item.SetParent(right, worldPositionStays);
+
+        if (worldPositionStays)
+        {
+            AssertNear(before, item.GetWorldCorners()[0]);
+            AssertNear(new Vector2(210 - 700, 220 - 700), item.AnchoredPosition, 0.05f);
+        }
+        else
+        {
+            AssertNear(new Vector2(10, 20), item.AnchoredPosition);
+            AssertNear(new Vector2(600 + 100 + 10 - 25, 600 + 100 + 20 - 25) * UiFixture.Scale, item.GetWorldCorners()[0]);
+        }
+    }
+
     [Fact]
     public void Size_with_current_anchors_and_inset_from_edge()
     {

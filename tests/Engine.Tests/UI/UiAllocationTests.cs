@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Quillon.Engine.Tests.UI;
+
+public class UiAllocationTests
+{
+    /// <summary>Counts calls and keeps nothing, so that any allocation measured is the UI's own.</summary>
+    private sealed class CountingBackend : IRenderBackend
+    {
+        public int Calls;
+        public int Width => 1080;
+        public int Height => 1920;
+        public void BeginFrame(Color clear) { }
+        public void EndFrame() { }
+        public void FillConvex(ReadOnlySpan<Vector2> points, Color color) => Calls++;
+        public void FillTriangles(ReadOnlySpan<Vector2> points, Color color) => Calls++;
+        public void FillCircle(Vector2 center, float radius, Color color) => Calls++;
+        public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float endDegrees, Color color) => Calls++;
+        public void DrawLine(Vector2 a, Vector2 b, float thickness, Color color) => Calls++;
+        public void DrawTexture(ITexture texture, Rect source, ReadOnlySpan<Vector2> quad, Color tint) => Calls++;
+        public void DrawText(string text, Vector2 position, float fontSize, float rotationDegrees, Color color) => Calls++;
+        public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
+        public void PushClip(Rect area) => Calls++;
+        public void PopClip() => Calls++;
+        public ITexture CreateTexture(ImageData image) => throw new NotSupportedException();
+        public void DestroyTexture(ITexture texture) { }
+    }
+
+    [Fact]
+    public void Routing_and_drawing_a_steady_ui_allocate_nothing()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        var panel = ui.Box("panel", new Rect(0, 0, 1000, 1000));
+        panel.AddComponent<CanvasGroup>(g => g.Alpha = 0.8f);
+        panel.AddComponent<GridLayoutGroup>(g => { g.Constraint = GridConstraint.FixedColumnCount; g.ConstraintCount = 3; });
+        for (var i = 0; i < 6; i++)
+        {
+            var b = ui.ButtonBox($"b{i}", new Rect(0, 0, 100, 100), clicks, panel.Transform);
+            b.GetComponent<Image>()!.Shape = (ImageShape)(i % 5);
+            ui.Box("label", new Rect(0, 0, 100, 100), b.Transform).AddComponent<Label>(l => l.Text = "<b>Play</b> now");
+        }
+        var view = ui.Box("view", new Rect(0, 1200, 500, 500));
+        view.AddComponent<RectMask>();
+        ui.ImageBox("fill", new Rect(0, 0, 400, 400), view.Transform).FillAmount = 0.3f;
+        ui.Host.PointerMove(UiFixture.ToScreen(50, 950));
+        ui.Host.Step(2);
+
+        var system = ui.Host.Runtime.Ui;
+        var renderer = new CountingBackend();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            system.ProcessPointer();
+            system.Draw(renderer);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(renderer.Calls >= 50 * 20, $"{renderer.Calls} draw calls");
+    }
+}
