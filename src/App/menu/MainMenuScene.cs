@@ -92,7 +92,8 @@ public static partial class MainMenuScene
         UiKit.Place(close.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(520f, 140f));
 
         canvas.SetActive(false);
-        canvas.AddComponent<SettingsBaseManager>(s =>
+        // The toggles' manager lives on an active object: it must hear the settings load while the panel is hidden.
+        new GameObject("Settings Toggles").AddComponent<SettingsBaseManager>(s =>
         {
             s._soundButton = soundButton;
             s._vibrationButton = vibrationButton;
