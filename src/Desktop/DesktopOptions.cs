@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillon.Engine;
 
 namespace Quillon.Desktop;
 
@@ -85,13 +86,8 @@ public sealed record DesktopOptions
     }
 
     /// <summary>Where the program keeps its data when no folder is given.</summary>
-    public static string DefaultDataDir(Func<string, string?> getEnv, string home)
-    {
-        // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored, as an empty one is.
-        var xdg = getEnv("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "quillon");
-        return Path.Combine(home, ".local", "share", "quillon");
-    }
+    public static string DefaultDataDir(Func<string, string?> getEnv, string home) =>
+        DataDirectoryResolver.Resolve(null, name => name == "HOME" ? home : getEnv(name));
 
     private static AppStore ParseStore(string value) => value switch
     {

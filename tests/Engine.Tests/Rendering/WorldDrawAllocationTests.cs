@@ -5,28 +5,6 @@ namespace Quillon.Engine.Tests.Rendering;
 
 public class WorldDrawAllocationTests
 {
-    /// <summary>Draws nothing and keeps nothing, so that any allocation measured is the world pass's own.</summary>
-    private sealed class CountingBackend : IRenderBackend
-    {
-        public int Calls;
-        public int Width => 1080;
-        public int Height => 1920;
-        public void BeginFrame(Color clear) { }
-        public void EndFrame() { }
-        public void FillConvex(ReadOnlySpan<Vector2> points, Color color) => Calls++;
-        public void FillTriangles(ReadOnlySpan<Vector2> points, Color color) => Calls++;
-        public void FillCircle(Vector2 center, float radius, Color color) => Calls++;
-        public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float endDegrees, Color color) => Calls++;
-        public void DrawLine(Vector2 a, Vector2 b, float thickness, Color color) => Calls++;
-        public void DrawTexture(ITexture texture, Rect source, ReadOnlySpan<Vector2> quad, Color tint) => Calls++;
-        public void DrawText(string text, Vector2 position, float fontSize, float rotationDegrees, Color color) => Calls++;
-        public Vector2 MeasureText(string text, float fontSize) => Vector2.Zero;
-        public void PushClip(Rect area) { }
-        public void PopClip() { }
-        public ITexture CreateTexture(ImageData image) => throw new NotSupportedException();
-        public void DestroyTexture(ITexture texture) { }
-    }
-
     [Fact]
     public void A_steady_scene_of_a_thousand_renderers_draws_without_allocating()
     {
@@ -51,7 +29,7 @@ public class WorldDrawAllocationTests
         host.Step(30);
         Assert.True(fx.ParticleCount > 100);
 
-        var backend = new CountingBackend();
+        var backend = new CountingRenderBackend();
         var render = host.Runtime.Render;
         render.DrawWorld(backend, camera);
         render.DrawWorld(backend, camera);

@@ -4,28 +4,6 @@ namespace Quillon.Engine.Tests.UI;
 
 public class UiAllocationTests
 {
-    /// <summary>Counts calls and keeps nothing, so that any allocation measured is the UI's own.</summary>
-    private sealed class CountingBackend : IRenderBackend
-    {
-        public int Calls;
-        public int Width => 1080;
-        public int Height => 1920;
-        public void BeginFrame(Color clear) { }
-        public void EndFrame() { }
-        public void FillConvex(ReadOnlySpan<Vector2> points, Color color) => Calls++;
-        public void FillTriangles(ReadOnlySpan<Vector2> points, Color color) => Calls++;
-        public void FillCircle(Vector2 center, float radius, Color color) => Calls++;
-        public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float endDegrees, Color color) => Calls++;
-        public void DrawLine(Vector2 a, Vector2 b, float thickness, Color color) => Calls++;
-        public void DrawTexture(ITexture texture, Rect source, ReadOnlySpan<Vector2> quad, Color tint) => Calls++;
-        public void DrawText(string text, Vector2 position, float fontSize, float rotationDegrees, Color color) => Calls++;
-        public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
-        public void PushClip(Rect area) => Calls++;
-        public void PopClip() => Calls++;
-        public ITexture CreateTexture(ImageData image) => throw new NotSupportedException();
-        public void DestroyTexture(ITexture texture) { }
-    }
-
     [Fact]
     public void Routing_and_drawing_a_steady_ui_allocate_nothing()
     {
@@ -47,7 +25,7 @@ public class UiAllocationTests
         ui.Host.Step(2);
 
         var system = ui.Host.Runtime.Ui;
-        var renderer = new CountingBackend();
+        var renderer = new CountingRenderBackend();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)
         {
