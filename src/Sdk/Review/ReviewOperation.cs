@@ -46,15 +46,24 @@ public class ReviewOperation : CustomYieldInstruction
 
     public override bool KeepWaiting => !IsDone;
 
-    /// <summary>Meaningful once <see cref="IsDone"/> is true.</summary>
-    public ReviewErrorCode Error { get; private set; }
+    /// <summary>Meaningful once <see cref="IsDone"/> is true (reading it polls, as <see cref="IsDone"/> does).</summary>
+    public ReviewErrorCode Error
+    {
+        get
+        {
+            _ = IsDone;
+            return _error;
+        }
+    }
+
+    private ReviewErrorCode _error;
 
     internal bool HasFinished => _done;
 
     internal void Finish(ReviewErrorCode error)
     {
         if (_done) return;
-        Error = error;
+        _error = error;
         _done = true;
     }
 
@@ -73,12 +82,22 @@ public sealed class ReviewOperation<T> : ReviewOperation where T : class
     {
     }
 
-    public T? Result { get; private set; }
+    /// <summary>Reading it polls, as <see cref="ReviewOperation.IsDone"/> does.</summary>
+    public T? Result
+    {
+        get
+        {
+            _ = IsDone;
+            return _result;
+        }
+    }
+
+    private T? _result;
 
     internal void Finish(T? result, ReviewErrorCode error)
     {
         if (HasFinished) return;
-        Result = error == ReviewErrorCode.NoError ? result : null;
+        _result = error == ReviewErrorCode.NoError ? result : null;
         Finish(error);
     }
 }
