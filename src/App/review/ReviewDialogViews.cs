@@ -40,9 +40,9 @@ internal static class ReviewDialogViews
         {
             var button = UiKit.Button(card.Transform, $"Star {i + 1} Button", "", Palette.SurfaceLight.WithAlpha(0f));
             UiKit.Place(button.RectTransform(), Centre, new Vector2((i - 2) * 170f, -40f), new Vector2(160f, 160f));
-            var off = UiKit.Label(button.Transform, "Star Off", "\u2605", 150f, Palette.SurfaceLight);
+            var off = UiKit.Label(button.Transform, "Star Off", "\u2605", 190f, Palette.SurfaceLight);
             UiKit.Stretch(off.RectTransform());
-            var on = UiKit.Label(button.Transform, "Star On", "\u2605", 150f, Palette.Accent);
+            var on = UiKit.Label(button.Transform, "Star On", "\u2605", 190f, Palette.Accent);
             UiKit.Stretch(on.RectTransform());
             on.GameObject.SetActive(false);
             buttons[i] = button;
