@@ -36,6 +36,15 @@ public sealed class AppSettings
     /// <summary>The app's bundle identifier as the review form sends it.</summary>
     public string AppBundle { get; set; } = "com.Orrinvale.QuillonDuel";
 
+    /// <summary>The review service's origin with its scheme; the feedback form posts to its "/api/v1/reviews".</summary>
+    public string ReviewHost { get; set; } = "https://reviews.orrinvale.com";
+
+    /// <summary>The app's Google Play web page; "{appId}" stands for the app identifier.</summary>
+    public string GooglePlayPageAddress { get; set; } = "https://play.google.com/store/apps/details?id={appId}";
+
+    /// <summary>The app's page in the Amazon store app (a deep link the desktop cannot open); "{appId}" stands for the app identifier.</summary>
+    public string AmazonStorePageAddress { get; set; } = "amzn://apps/android?p={appId}";
+
     /// <summary>Real seconds after which the start-up overlay closes if nothing else has closed it.</summary>
     public float StartupOverlayLimitSeconds { get; set; } = 5f;
 
