@@ -23,6 +23,7 @@ public sealed record ConfigResponse(ConfigOrigin RequestOrigin);
 /// (<see cref="ConfigOrigin.Cached"/>), then to no values at all (<see cref="ConfigOrigin.Default"/>),
 /// each logged as a warning. <see cref="FetchCompleted"/> is raised once per fetch on the main loop, after
 /// <see cref="AppConfig"/> holds the result and before the fetch's task completes.
+/// <para>The user and app attributes are accepted and not sent: the endpoint answers per environment only.</para>
 /// <para>A fetch fails (faulted task, no callback) only when the core is not initialised or the
 /// environment identifier is not a UUID; the identifier names the cache file, so nothing else may.</para>
 /// </summary>
