@@ -170,6 +170,24 @@ public sealed class RemoteConfigRoadTests
     }
 
     [Fact]
+    public void Coming_back_to_the_menu_keeps_the_services_once_and_fetches_no_more()
+    {
+        using var run = new ServicesRun();
+        run.Server.RemoteConfig = Config(run.Server, crossPromo: "{}");
+        run.Start();
+        Assert.True(run.StepUntilNetwork(() => run.Fetched.Count == 1 && run.Server.To(ServicesTestServer.AnalyticsPath).Count == 2));
+        var manager = RemoteConfigManager.Instance;
+
+        run.Host.LoadScene(0);
+        run.Host.Step(60);
+
+        Assert.Same(manager, RemoteConfigManager.Instance);
+        Assert.Single(run.Server.To(ServicesTestServer.RemoteConfigPath));
+        Assert.Single(run.Fetched);
+        Assert.Single(run.Host.Runtime.Scenes.FindObjectsOfType<RemoteConfigManager>());
+    }
+
+    [Fact]
     public void A_fetch_that_never_answers_cannot_keep_the_overlay_up_and_ends_in_defaults_at_its_limit()
     {
         using var run = new ServicesRun();
