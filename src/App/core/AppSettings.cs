@@ -33,6 +33,21 @@ public sealed class AppSettings
 
     public string RemoteConfigProductionEnvironmentId { get; set; } = "3b1e9d2c-5a7f-4e68-b0c4-1f2a9e7d6c35";
 
+    /// <summary>
+    /// The online services' addresses. The defaults point at a closed loopback port, so a build without
+    /// a deployment refuses at once, reaches nothing outside the machine and goes on with defaults.
+    /// </summary>
+    public string RemoteConfigUrl { get; set; } = "http://127.0.0.1:9/remote-config";
+
+    /// <summary>Scheme and host of the in-house analytics endpoint (plain HTTP).</summary>
+    public string AnalyticsHost { get; set; } = "http://127.0.0.1:9";
+
+    /// <summary>The address the connectivity check pings (a deployment sets a public DNS resolver).</summary>
+    public string PingTestAddress { get; set; } = "127.0.0.1";
+
+    /// <summary>The dot and domain every A/B image host shares; removed from cache file names.</summary>
+    public string CdnDomainSuffix { get; set; } = ".cdn.morrowfen.example";
+
     /// <summary>The app's bundle identifier as the review form sends it.</summary>
     public string AppBundle { get; set; } = "com.Orrinvale.QuillonDuel";
 
