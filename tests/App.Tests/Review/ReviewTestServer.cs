@@ -116,14 +116,15 @@ internal sealed class SettledLoopbackHandler() : DelegatingHandler(new SocketsHt
     }
 }
 
-/// <summary>Never answers: only the request's own time limit ends the exchange.</summary>
+/// <summary>Never answers: only the request's own time limit ends the exchange. Counts the review posts among the requests.</summary>
 internal sealed class SilentHandler : HttpMessageHandler
 {
     public int Calls;
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        Interlocked.Increment(ref Calls);
+        // The first scene's online services send their own requests through the same handler.
+        if (request.RequestUri?.AbsolutePath == "/api/v1/reviews") Interlocked.Increment(ref Calls);
         await Task.Delay(Timeout.Infinite, cancellationToken).ConfigureAwait(false);
         throw new InvalidOperationException("unreachable");
     }
