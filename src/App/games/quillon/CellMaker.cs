@@ -41,7 +41,7 @@ public sealed class CellMaker : Component
         _cellButton.OnClick.AddListener(FillCell);
         EasyAI.OnAIMoveTaken += CheckIfSameIndexAndProccedForAI;
         MediumAI.OnAIMoveTaken += CheckIfSameIndexAndProccedForAI;
-        MiniMax.OnAIMoveTaken += CheckIfSameIndexAndProccedForAI;
+        MiniMaxPlayer.OnAIMoveTaken += CheckIfSameIndexAndProccedForAI;
     }
 
     protected override void Start() => _isAIEnabled = _aIData.IsAIEnabled;
@@ -51,7 +51,7 @@ public sealed class CellMaker : Component
         _cellButton.OnClick.RemoveListener(FillCell);
         EasyAI.OnAIMoveTaken -= CheckIfSameIndexAndProccedForAI;
         MediumAI.OnAIMoveTaken -= CheckIfSameIndexAndProccedForAI;
-        MiniMax.OnAIMoveTaken -= CheckIfSameIndexAndProccedForAI;
+        MiniMaxPlayer.OnAIMoveTaken -= CheckIfSameIndexAndProccedForAI;
     }
 
     public void FillCell()

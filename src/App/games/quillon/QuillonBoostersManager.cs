@@ -28,7 +28,7 @@ public sealed class QuillonBoostersManager : Component
     public ZorimData? _zorimData;
     public GridMakerModel _gridMakerModel = null!;
     public ZorimWinDrawModel _zorimWinDrawModel = null!;
-    public MiniMax _miniMax = null!;
+    public MiniMaxPlayer _miniMax = null!;
     public Button _undoButton = null!;
     public Button _hintButton = null!;
     public Transform _gridParent = null!;

@@ -130,7 +130,7 @@ public abstract class ComputerPlayer : Component
 /// <summary>The easy strength: random turns with a searched one after every winning length / 2 + 1 of them (<see cref="EasySchedule"/>).</summary>
 public sealed class EasyAI : ComputerPlayer
 {
-    public MiniMax _miniMax = null!;
+    public MiniMaxPlayer _miniMax = null!;
 
     private readonly EasySchedule _schedule = new();
 
@@ -152,7 +152,7 @@ public sealed class EasyAI : ComputerPlayer
 /// <summary>The medium strength: mostly searched turns with a random one between (<see cref="MediumSchedule"/>).</summary>
 public sealed class MediumAI : ComputerPlayer
 {
-    public MiniMax _miniMax = null!;
+    public MiniMaxPlayer _miniMax = null!;
 
     private readonly MediumSchedule _schedule = new();
 
@@ -174,7 +174,7 @@ public sealed class MediumAI : ComputerPlayer
 /// other strengths and the hint use (<see cref="MiniMaxSearch"/> over the board's cells list). The
 /// search is made on first use, once the board exists.
 /// </summary>
-public sealed class MiniMax : ComputerPlayer
+public sealed class MiniMaxPlayer : ComputerPlayer
 {
     public int _maxDepth;
 
