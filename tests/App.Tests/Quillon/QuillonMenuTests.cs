@@ -139,3 +139,50 @@ public class QuillonMenuTests
         Assert.Equal(QuillonGame.Scenes.mainMenuIndex, game.ActiveScene);
     }
 }
+
+public class QuillonGridPickerTests
+{
+    [Fact]
+    public void Three_presses_of_next_show_eleven_twice_hide_the_arrow_and_a_fourth_changes_nothing()
+    {
+        var assets = QuillonAssets.ResetShared();
+        QuillonGridPickerManager? picker = null;
+        var table = new SceneTable();
+        table.Register(0, "Picker", _ =>
+        {
+            var canvas = UiKit.Canvas("Canvas", 0);
+            var settings = new GameObject("Settings").AddComponent<GameSettingsManager>(s =>
+            {
+                s._aiData = assets.AI;
+                s._gridData = assets.Grid;
+                s._playerVsPlayerButton = UiKit.Button(canvas.Transform, "PvP", "", Palette.Surface);
+                s._playerVsAiButton = UiKit.Button(canvas.Transform, "PvAI", "", Palette.Surface);
+            });
+            picker = canvas.AddComponent<QuillonGridPickerManager>(p =>
+            {
+                p._gameSettingsManager = settings;
+                p._previousButton = UiKit.Button(canvas.Transform, "Previous", "<", Palette.Surface);
+                p._nextButton = UiKit.Button(canvas.Transform, "Next", ">", Palette.Surface);
+                p._firstGridNumberText = UiKit.Label(canvas.Transform, "First", "", 40f, Palette.Text);
+                p._secondGridNumberText = UiKit.Label(canvas.Transform, "Second", "", 40f, Palette.Text);
+            });
+        });
+        using var host = new HeadlessHost(table);
+        host.LoadScene(0);
+        var p = picker!;
+        Assert.Equal(("3", "3", 3), (p._firstGridNumberText.Text, p._secondGridNumberText.Text, assets.Grid.X));
+        Assert.False(p._previousButton.GameObject.ActiveSelf);
+
+        p.Next();
+        p.Next();
+        p.Next();
+        Assert.Equal(("11", "11", 11, 11), (p._firstGridNumberText.Text, p._secondGridNumberText.Text, assets.Grid.X, assets.Grid.Y));
+        Assert.False(p._nextButton.GameObject.ActiveSelf);
+        Assert.True(p._previousButton.GameObject.ActiveSelf);
+
+        p.Next();
+        Assert.Equal((4, "11"), (p._pageValue, p._firstGridNumberText.Text));
+        p.Previous();
+        Assert.Equal(("9", 9), (p._firstGridNumberText.Text, assets.Grid.X));
+    }
+}
