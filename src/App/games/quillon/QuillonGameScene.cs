@@ -72,7 +72,7 @@ public static class QuillonGameScene
         {
             w._gridParent = grid.Transform;
             w._overlay = board.Overlay;
-            w._color = QuillonGameScene.Accent;
+            w._color = Palette.Accent;
         });
         logic.AddComponent<GridTouchManager>(t =>
         {

@@ -30,13 +30,13 @@ public static class QuillonPanelsBuilder
     public static QuillonPanels Build(int sortingOrder)
     {
         // The end panels sit low and the scrim is light, so the board and its winning line stay in view.
-        var (wonCanvas, wonCard) = Panel("Game Won Canvas", sortingOrder, 0.35f, new Vector2(0.5f, 0f), new Vector2(0f, 470f), new Vector2(980f, 760f));
+        var (wonCanvas, wonCard) = Panel("Game Won Canvas", sortingOrder, 0.35f, new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(980f, 760f));
         var wonTitle = Text(wonCard, "Game Won Text", "WELL PLAYED", 64f, QuillonGameScene.Accent, 270f);
         var wonWinner = Text(wonCard, "Winner Text", "", 96f, Palette.Text, 150f);
         var wonRestart = PanelButton(wonCard, "Restart Button", "Play Again", QuillonGameScene.Accent, Palette.BackgroundDeep, -60f);
         var wonMenu = PanelButton(wonCard, "Main Menu Button", "Menu", Palette.SurfaceLight, Palette.Text, -230f);
 
-        var (overCanvas, overCard) = Panel("Game Over Canvas", sortingOrder, 0.35f, new Vector2(0.5f, 0f), new Vector2(0f, 470f), new Vector2(980f, 760f));
+        var (overCanvas, overCard) = Panel("Game Over Canvas", sortingOrder, 0.35f, new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(980f, 760f));
         Text(overCard, "Game Over Text", "GAME OVER", 64f, Palette.Negative, 270f);
         var overWinner = Text(overCard, "Winner Text", "", 96f, Palette.Text, 150f);
         var overRestart = PanelButton(overCard, "Restart Button", "Try Again", QuillonGameScene.Accent, Palette.BackgroundDeep, -60f);
