@@ -35,10 +35,15 @@ public class QuillonComputerGameTests
         var pause = game.Find<QuillonPauseManager>();
 
         game.TapCells(4);
+        var copy = game.Grid.CellsList.ToList();
+        var searched = new MiniMax(copy, game.Assets.Grid) { Ai = 2, Player = 1 }.FindPlayableMove(copy).Index;
         game.Host.Step(54);
         Assert.Equal(1, Symbols(game));
         game.Host.Step(8);
         Assert.Equal(2, Symbols(game));
+
+        // Medium's first turn is a searched one.
+        Assert.Equal(2, game.Grid.CellsList[searched]);
 
         game.TapCells(0);
         game.Host.Step(10);
