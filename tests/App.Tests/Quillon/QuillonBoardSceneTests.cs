@@ -87,3 +87,50 @@ public class QuillonBoardSceneTests
         Assert.Equal(sides, (game.Assets.Zorim.PlayerIndex, game.Assets.Zorim.AiIndex));
     }
 }
+
+public class QuillonSoundTests
+{
+    [Fact]
+    public void Two_player_placements_play_the_placement_sound_and_no_turn_sound()
+    {
+        using var game = QuillonGame.Playing(3, vsComputer: false, QuillonGame.Player1IsX);
+        game.TapCells(0, 4);
+        Assert.Equal([CellMaker.PlacementSound, CellMaker.PlacementSound], game.Audio.Played);
+    }
+
+    [Fact]
+    public void Against_the_computer_the_turn_sound_tells_whose_placement_it_was()
+    {
+        using var game = QuillonGame.Playing(3, vsComputer: true, QuillonGame.Player1IsX);
+        game.TapCells(4);
+        game.Host.StepSeconds(1.1f);
+        Assert.Equal([ZorimTurnModel.HumanPlacedSound, ZorimTurnModel.ComputerPlacedSound], game.Audio.Played);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 3, 1, 4, 2 }, ZorimWinDrawPresenter.WonSound)]
+    [InlineData(new[] { 0, 1, 2, 4, 3, 5, 7, 6, 8 }, ZorimWinDrawPresenter.DrawSound)]
+    public void The_end_sound_comes_after_three_quarters_of_a_second_of_real_time(int[] taps, int sound)
+    {
+        using var game = QuillonGame.Playing(3, vsComputer: false, QuillonGame.Player1IsX);
+        var effects = new List<(System.Numerics.Vector3, int)>();
+        void Record(System.Numerics.Vector3 at, int effect) => effects.Add((at, effect));
+        ZorimWinDrawPresenter.OnGameWonPlayParticleEffect += Record;
+        try
+        {
+            game.TapCells(taps);
+            game.Audio.Played.Clear();
+            game.Host.StepSeconds(0.7f);
+            Assert.Empty(game.Audio.Played);
+            Assert.Empty(effects);
+            game.Host.StepSeconds(0.1f);
+            Assert.Equal([sound], game.Audio.Played);
+            var won = sound == ZorimWinDrawPresenter.WonSound;
+            Assert.Equal(won ? [(new System.Numerics.Vector3(0f, 1f, 0f), ZorimWinDrawPresenter.WonEffect)] : [], effects);
+        }
+        finally
+        {
+            ZorimWinDrawPresenter.OnGameWonPlayParticleEffect -= Record;
+        }
+    }
+}

@@ -15,6 +15,25 @@ internal sealed class ScriptedRandom(int seed, params int[] first) : Random
     public override int Next(int maxValue) => Next(0, maxValue);
 }
 
+/// <summary>An audio device that writes down the index (in the shared sound list) of every sound played.</summary>
+internal sealed class RecordingAudio : IAudioBackend
+{
+    private sealed record Handle(float[] Samples) : ISoundHandle;
+
+    public List<int> Played { get; } = new();
+
+    public bool IsAvailable => true;
+
+    public ISoundHandle? Load(float[] samples, int sampleRate) => new Handle(samples);
+
+    public void Play(ISoundHandle sound, float volume) =>
+        Played.Add(Array.FindIndex(SoundsData.Shared.arrayOfAudioClips, c => c.Samples == ((Handle)sound).Samples));
+
+    public void Unload(ISoundHandle sound)
+    {
+    }
+}
+
 /// <summary>
 /// The noughts-and-crosses scenes behind a small shell scene (game manager, data handler, sound,
 /// vibration) at build index 0, with fresh data assets, driven by taps like a player.
@@ -25,11 +44,15 @@ internal sealed class QuillonGame : IDisposable
     public const int Player1IsX = 1;
     public const int Player1IsO = 0;
 
-    private QuillonGame(HeadlessHost host, QuillonAssets assets)
+    private QuillonGame(HeadlessHost host, QuillonAssets assets, RecordingAudio audio)
     {
         Host = host;
         Assets = assets;
+        Audio = audio;
     }
+
+    /// <summary>The sounds played so far, by index.</summary>
+    public RecordingAudio Audio { get; }
 
     public HeadlessHost Host { get; }
 
@@ -75,9 +98,16 @@ internal sealed class QuillonGame : IDisposable
         });
         table.Register(Scenes.quillonMainMenuIndex, QuillonMenuScene.Name, QuillonMenuScene.Build);
         table.Register(Scenes.quillonGameIndex, QuillonGameScene.Name, QuillonGameScene.Build);
-        var host = new HeadlessHost(table);
+        var audio = new RecordingAudio();
+        var renderer = new NullRenderBackend(1080, 1920);
+        var host = new HeadlessHost(table, platform: new EnginePlatform
+        {
+            Renderer = renderer,
+            Audio = audio,
+            Screen = new ScreenInfo { Width = 1080, Height = 1920 },
+        });
         host.LoadScene(Scenes.mainMenuIndex);
-        return new QuillonGame(host, assets);
+        return new QuillonGame(host, assets, audio);
     }
 
     public T Find<T>() where T : class => Host.Runtime.Scenes.FindObjectOfType<T>(includeInactive: true)
