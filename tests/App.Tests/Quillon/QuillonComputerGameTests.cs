@@ -210,4 +210,25 @@ public class QuillonComputerGameTests
         Assert.Equal("You won!", presenter._winnerTextInGameWon.Text);
         Assert.Equal(1, game.WonRounds);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Medium_plays_a_random_second_turn_unless_hard_was_chosen_before_it(bool switchToHard)
+    {
+        // The draw after the sides names cell 35 for a random turn; no search picks that far corner here.
+        using var game = QuillonGame.Playing(6, vsComputer: true, QuillonGame.Player1IsX, 1, AiSpeed, 35);
+        game.TapCells(14);
+        game.Host.StepSeconds(2 * AiSpeed + 0.1f);
+        if (switchToHard) SelectStrength(game, AIDifficulty.Hard);
+
+        game.TapCells(21);
+        var copy = game.Grid.CellsList.ToList();
+        var searched = new MiniMax(copy, game.Assets.Grid) { Ai = 2, Player = 1 }.FindPlayableMove(copy).Index;
+        Assert.NotEqual(35, searched);
+        game.Host.StepSeconds(2 * AiSpeed + 0.1f);
+
+        Assert.Equal(4, game.Grid.CellsList.Count(v => v != 0));
+        Assert.Equal(2, game.Grid.CellsList[switchToHard ? searched : 35]);
+    }
 }

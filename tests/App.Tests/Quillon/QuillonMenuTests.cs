@@ -104,15 +104,14 @@ public class QuillonMenuTests
     }
 
     [Theory]
-    [InlineData(false, 2, 36)]
+    [InlineData(false, 1, 36)]
+    [InlineData(true, 3, 121)]
     [InlineData(true, 0, 9)]
     public void A_mode_button_starts_a_game_of_the_chosen_size_and_mode(bool vsComputer, int nextPresses, int cells)
     {
         using var game = QuillonGame.AtMenu();
         game.Assets.AI.AiDifficulty = AIDifficulty.Hard;
         for (var i = 0; i < nextPresses; i++) Carousel(game).Next();
-        Carousel(game).Previous();
-        if (nextPresses == 0) Carousel(game).Previous();
         var settings = game.Find<GameSettingsManager>();
 
         game.Tap(vsComputer ? settings._playerVsAiButton : settings._playerVsPlayerButton);
