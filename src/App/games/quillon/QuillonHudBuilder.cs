@@ -40,7 +40,8 @@ public static class QuillonHudBuilder
         var (xBadge, xLabel) = Badge(parent, "X Player", isX: true, -250f);
         var (oBadge, oLabel) = Badge(parent, "O Player", isX: false, 250f);
 
-        var undo = BoosterButton(parent, "Undo Button", "Undo", -230f);
+        // The hint exists only against the computer; alone, the undo button takes the middle.
+        var undo = BoosterButton(parent, "Undo Button", "Undo", assets.AI.IsAIEnabled ? -230f : 0f);
         var hint = BoosterButton(parent, "Hint Button", "Hint", 230f);
 
         var difficulty = UiKit.Button(parent, "Difficulty Button", "", Palette.Surface);
