@@ -1,3 +1,5 @@
+using Quillon.Engine;
+
 namespace Quillon.Games.QuillonGame;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Quillon.Games.QuillonGame;
 /// </summary>
 public sealed class GridData
 {
+    /// <summary>The cell template the board instantiates once per cell (designer).</summary>
+    public Template? GridElement { get; set; }
+
     public int NumberOfSymbolsToWin { get; set; }
 
     public int X { get; set; }

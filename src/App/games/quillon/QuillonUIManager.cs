@@ -1,0 +1,99 @@
+using Quillon.Engine;
+using Quillon.Games.QuillonGame;
+
+namespace Quillon;
+
+/// <summary>The play area's edge offsets that leave room for the bottom banner.</summary>
+public readonly record struct ContainerOffsets(float Left, float Right, float Top, float Bottom)
+{
+    /// <summary>With banner height h and close-button height b (UI units): bottom h − b and top b when h &gt; 0, else all 0.</summary>
+    public static ContainerOffsets ForBanner(float adHeight, float buttonHeight) => adHeight > 0f
+        ? new ContainerOffsets(0f, 0f, buttonHeight, adHeight - buttonHeight)
+        : new ContainerOffsets(0f, 0f, 0f, 0f);
+}
+
+/// <summary>
+/// The scene buttons of the game's two scenes, chosen by the active scene's build index: in the menu the
+/// back button loads the main menu; in the game the pause panel's restart and quit buttons load the game
+/// again or its menu, and the board and game UI are locked (not interactable, no raycasts) whenever the
+/// game is paused or over. In both scenes the play-area container leaves room for the banner
+/// (<see cref="ContainerOffsets.ForBanner"/>).
+/// </summary>
+public sealed class QuillonUIManager : GameManagerBaseClass
+{
+    public ScenesData _scenesData = ScenesData.Shared;
+    public AIData? _aIData;
+    public Button? _backButton;
+    public Button? _restartGameButtonInPauseMenu;
+    public Button? _quitGameButtonInPauseMenu;
+    public RectTransform? _containerRecTransform;
+    public CanvasGroup? _gameCanvasGroup;
+    public CanvasGroup? _uiCanvasGroup;
+
+    private bool _inGameScene;
+
+    protected override void Awake()
+    {
+        var active = GameSceneManager.GetActiveSceneIndex();
+        if (active == _scenesData.quillonMainMenuIndex)
+        {
+            _backButton?.OnClick.AddListener(Back);
+        }
+        else if (active == _scenesData.quillonGameIndex)
+        {
+            _inGameScene = true;
+            _restartGameButtonInPauseMenu?.OnClick.AddListener(Restart);
+            _quitGameButtonInPauseMenu?.OnClick.AddListener(Quit);
+            ZorimWinDrawPresenter.OnGameEnded += EnableDisableCanvasGroup;
+            OnGamePaused += EnableDisableCanvasGroup;
+        }
+
+        BannerAdManager.OnBannerAdHeightCalculated += ChangeContainerSize;
+    }
+
+    protected override void OnDestroy()
+    {
+        _backButton?.OnClick.RemoveListener(Back);
+        _restartGameButtonInPauseMenu?.OnClick.RemoveListener(Restart);
+        _quitGameButtonInPauseMenu?.OnClick.RemoveListener(Quit);
+        if (_inGameScene)
+        {
+            ZorimWinDrawPresenter.OnGameEnded -= EnableDisableCanvasGroup;
+            OnGamePaused -= EnableDisableCanvasGroup;
+        }
+
+        BannerAdManager.OnBannerAdHeightCalculated -= ChangeContainerSize;
+    }
+
+    public void EnableDisableCanvasGroup(bool isGameRunning)
+    {
+        foreach (var group in new[] { _gameCanvasGroup, _uiCanvasGroup })
+        {
+            if (group is null) continue;
+            group.Interactable = isGameRunning;
+            group.BlocksRaycasts = isGameRunning;
+        }
+    }
+
+    public void ChangeContainerSize(float adHeight, float buttonHeight)
+    {
+        if (_containerRecTransform is null) return;
+        var offsets = ContainerOffsets.ForBanner(adHeight, buttonHeight);
+        RectTransfomUtil.SetBottom(_containerRecTransform, offsets.Bottom);
+        RectTransfomUtil.SetLeft(_containerRecTransform, offsets.Left);
+        RectTransfomUtil.SetRight(_containerRecTransform, offsets.Right);
+        RectTransfomUtil.SetTop(_containerRecTransform, offsets.Top);
+    }
+
+    private void Back() => Enter(_scenesData.mainMenuIndex);
+
+    private void Restart() => Enter(_scenesData.quillonGameIndex);
+
+    private void Quit() => Enter(_scenesData.quillonMainMenuIndex);
+
+    private void Enter(int sceneIndex)
+    {
+        EnterSceneUsingIndex(sceneIndex);
+        KillAllTweens(false);
+    }
+}

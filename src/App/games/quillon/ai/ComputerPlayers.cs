@@ -1,0 +1,216 @@
+using System.Collections;
+using Quillon.Engine;
+using Quillon.Games.QuillonGame;
+using Quillon.Games.QuillonGame.Ai;
+using MiniMaxSearch = Quillon.Games.QuillonGame.Ai.MiniMax;
+
+namespace Quillon;
+
+/// <summary>
+/// What the three computer strengths share. All three live in the game scene and hear every turn
+/// switch; only the one whose strength <see cref="AIData.AiDifficulty"/> selects (read again at every
+/// computer turn) moves.
+/// <para>
+/// Sides (<see cref="UpdatePlayerAndAIValues"/>): against the computer, player 2 is the computer; its
+/// cell value is 1 when it plays X, else 2. When the computer plays X, the selected player opens with a
+/// random cell that is never the last one (<see cref="GridUtils.GetRandomCellIndex"/>), one wait after
+/// the game starts; the others write the sides into <see cref="ZorimData"/> (0 and 0 in a two-player game).
+/// </para>
+/// <para>
+/// Turn (<see cref="AITakingNextMove"/>): the hint button is switched off, then a thinking routine
+/// waits <see cref="AIData.AiSpeed"/> seconds of game time and, when the side to move is the computer's
+/// and this strength is selected, picks a cell and starts the placing routine, which waits once more,
+/// writes the computer's value into the cells list, raises the strength's move event (the cell with
+/// that index fills itself) and switches the hint button on. Both waits are on game time, so nothing
+/// moves while the game is paused or over. A searched cell comes from
+/// <see cref="MiniMaxSearch.FindPlayableMove"/>, so a cell is chosen whenever one is empty.
+/// </para>
+/// </summary>
+public abstract class ComputerPlayer : Component
+{
+    public AIData _aiData = null!;
+    public ZorimData _zorimData = null!;
+    public GridData _gridData = null!;
+    public GridMakerModel _gridMakerModel = null!;
+    public QuillonBoostersManager? _quillonBoostersManager;
+
+    public int _ai;
+    public int _player;
+
+    private WaitForSeconds _waitForPointFiveSeconds = new(0.5f);
+
+    /// <summary>The strength this player plays.</summary>
+    protected abstract AIDifficulty Strength { get; }
+
+    protected override void Awake()
+    {
+        _waitForPointFiveSeconds = new WaitForSeconds(_aiData.AiSpeed);
+        PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated += UpdatePlayerAndAIValues;
+        ZorimTurnModel.OnTurnSwitchedForAI += AITakingNextMove;
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated -= UpdatePlayerAndAIValues;
+        ZorimTurnModel.OnTurnSwitchedForAI -= AITakingNextMove;
+    }
+
+    public bool IsAiEasy() => _aiData.AiDifficulty == AIDifficulty.Easy;
+
+    public bool IsAiMedium() => _aiData.AiDifficulty == AIDifficulty.Medium;
+
+    public bool IsAiHard() => _aiData.AiDifficulty == AIDifficulty.Hard;
+
+    private bool IsSelected => _aiData.AiDifficulty == Strength;
+
+    public void UpdatePlayerAndAIValues(int player1Symbol, int player2Symbol)
+    {
+        if (_aiData.IsAIEnabled)
+        {
+            (_ai, _player) = ComputerMoveChooser.SidesFor(player2Symbol);
+            if (IsSelected)
+            {
+                OnSelectedAtStart();
+                if (ComputerMoveChooser.ComputerOpens(player2Symbol))
+                {
+                    StartCoroutine(AIPlacingHisSymbol(GridUtils.GetRandomCellIndex(_gridData.X, _gridData.Y, RandomSource.Generator)));
+                    SidesChanged();
+                    return;
+                }
+
+                (_ai, _player) = (2, 1);
+            }
+        }
+
+        SidesChanged();
+        _zorimData.PlayerIndex = _player;
+        _zorimData.AiIndex = _ai;
+    }
+
+    public void AITakingNextMove(int turnValue)
+    {
+        _quillonBoostersManager?.EnableDisableHintButton(false);
+        StartCoroutine(AIThinking(turnValue));
+    }
+
+    public IEnumerator AIThinking(int turnValue)
+    {
+        yield return _waitForPointFiveSeconds;
+        if (turnValue != _ai || !_aiData.IsAIEnabled || !IsSelected) yield break;
+        StartCoroutine(AIPlacingHisSymbol(ChooseCell()));
+    }
+
+    public IEnumerator AIPlacingHisSymbol(int cell)
+    {
+        yield return _waitForPointFiveSeconds;
+        if (cell < 0 || cell >= _gridMakerModel.CellsList.Count) yield break;
+        _gridMakerModel.CellsList[cell] = _ai;
+        RaiseMoveTaken(cell);
+        _quillonBoostersManager?.EnableDisableHintButton(true);
+    }
+
+    /// <summary>A random empty cell; 0 on a full board.</summary>
+    public Move FindRandomMove(List<int> cells) => ComputerMoveChooser.FindRandomMove(cells, RandomSource.Generator);
+
+    /// <summary>The cell of this player's turn after the opening.</summary>
+    protected abstract int ChooseCell();
+
+    protected abstract void RaiseMoveTaken(int cell);
+
+    /// <summary>The sides were (re)set; the hard player hands them to its search.</summary>
+    protected virtual void SidesChanged()
+    {
+    }
+
+    protected virtual void OnSelectedAtStart()
+    {
+    }
+}
+
+/// <summary>The easy strength: random turns with a searched one after every winning length / 2 + 1 of them (<see cref="EasySchedule"/>).</summary>
+public sealed class EasyAI : ComputerPlayer
+{
+    public MiniMaxPlayer _miniMax = null!;
+
+    private readonly EasySchedule _schedule = new();
+
+    public static event Action<int>? OnAIMoveTaken;
+
+    public int RandomMovesCounter => _schedule.RandomMovesCounter;
+
+    protected override AIDifficulty Strength => AIDifficulty.Easy;
+
+    protected override void OnSelectedAtStart() => Logger.Log("AI EAS");
+
+    protected override int ChooseCell() => _schedule.NextMove(_gridData.NumberOfSymbolsToWin) == MoveKind.Searched
+        ? _miniMax.FindPlayableMoveForTemporaryAI(_ai, _player).Index
+        : FindRandomMove(_gridMakerModel.CellsList).Index;
+
+    protected override void RaiseMoveTaken(int cell) => OnAIMoveTaken?.Invoke(cell);
+}
+
+/// <summary>The medium strength: mostly searched turns with a random one between (<see cref="MediumSchedule"/>).</summary>
+public sealed class MediumAI : ComputerPlayer
+{
+    public MiniMaxPlayer _miniMax = null!;
+
+    private readonly MediumSchedule _schedule = new();
+
+    public static event Action<int>? OnAIMoveTaken;
+
+    public int RandomMovesCounter => _schedule.RandomMovesCounter;
+
+    protected override AIDifficulty Strength => AIDifficulty.Medium;
+
+    protected override int ChooseCell() => _schedule.NextMove(_gridData.X) == MoveKind.Searched
+        ? _miniMax.FindPlayableMoveForTemporaryAI(_ai, _player).Index
+        : FindRandomMove(_gridMakerModel.CellsList).Index;
+
+    protected override void RaiseMoveTaken(int cell) => OnAIMoveTaken?.Invoke(cell);
+}
+
+/// <summary>
+/// The hard strength, which always takes the searched cell, and the holder of the search that the
+/// other strengths and the hint use (<see cref="MiniMaxSearch"/> over the board's cells list). The
+/// search is made on first use, once the board exists.
+/// </summary>
+public sealed class MiniMaxPlayer : ComputerPlayer
+{
+    public int _maxDepth;
+
+    private MiniMaxSearch? _search;
+
+    public static event Action<int>? OnAIMoveTaken;
+
+    protected override AIDifficulty Strength => AIDifficulty.Hard;
+
+    /// <summary>The search over this game's board.</summary>
+    public MiniMaxSearch Search => _search ??= new MiniMaxSearch(_gridMakerModel.CellsList, _gridData)
+    {
+        Ai = _ai,
+        Player = _player,
+    };
+
+    protected override void Start() => _maxDepth = _gridData.MaxDepth;
+
+    /// <summary>Sets the search's sides, then finds its cell; the entry of the easy and medium players.</summary>
+    public Move FindPlayableMoveForTemporaryAI(int ai, int player) => Search.FindPlayableMoveForTemporaryAI(ai, player);
+
+    /// <summary>The cell the search values most with the sides it last had (the computer's): the hint's cell.</summary>
+    public Move QuillonBoostersManager_OnHintButtonClicked() => Search.FindPlayableMove(_gridMakerModel.CellsList);
+
+    protected override int ChooseCell() => Search.FindPlayableMoveForTemporaryAI(_ai, _player).Index;
+
+    protected override void RaiseMoveTaken(int cell) => OnAIMoveTaken?.Invoke(cell);
+
+    protected override void SidesChanged()
+    {
+        Search.Ai = _ai;
+        Search.Player = _player;
+    }
+}
+
+/// <summary>A marker of the computer player's object; it has no behaviour.</summary>
+public sealed class AIPlayer : Component
+{
+}
