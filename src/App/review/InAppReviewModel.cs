@@ -114,6 +114,8 @@ public sealed class InAppReviewModel : Component
         if (IsGoogleBuild) StartCoroutine(LaunchReview());
     }
 
+    private bool _storePageOpenedByRequest;
+
     /// <summary>Asks the store for a review info. A missing store app ends it quietly; another error opens the Google Play page when <paramref name="force"/> is set.</summary>
     public IEnumerator InitReview(bool force)
     {
@@ -126,7 +128,9 @@ public sealed class InAppReviewModel : Component
             _playReviewInfo = request.Result;
             yield break;
         }
-        if (force) DirectlyOpen();
+        if (!force) yield break;
+        DirectlyOpen();
+        _storePageOpenedByRequest = true;
     }
 
     /// <summary>
@@ -136,6 +140,7 @@ public sealed class InAppReviewModel : Component
     /// </summary>
     public IEnumerator LaunchReview()
     {
+        _storePageOpenedByRequest = false;
         if (_playReviewInfo is null)
         {
             if (_reviewInfoRequest is { IsFinished: false }) StopCoroutine(_reviewInfoRequest);
@@ -146,7 +151,8 @@ public sealed class InAppReviewModel : Component
         yield return launch;
         _playReviewInfo = null;
         SavePlayerReviewed(1);
-        if (launch.Error != ReviewErrorCode.NoError) DirectlyOpen();
+        // A failed request has opened the page already; the launch that follows without an info fails too.
+        if (launch.Error != ReviewErrorCode.NoError && !_storePageOpenedByRequest) DirectlyOpen();
     }
 
     /// <summary>Opens through the device (http and https only); a store-app deep link is logged where the desktop cannot open it.</summary>

@@ -35,9 +35,9 @@ public class ReviewDialogTests
 
     [Theory]
     [InlineData(ReviewErrorCode.NoError, ReviewErrorCode.LaunchFailed, 1)]
-    [InlineData(ReviewErrorCode.RequestFailed, ReviewErrorCode.NoError, 2)]
+    [InlineData(ReviewErrorCode.RequestFailed, ReviewErrorCode.NoError, 1)]
     [InlineData(ReviewErrorCode.StoreAppNotFound, ReviewErrorCode.NoError, 1)]
-    public void A_failed_store_flow_opens_the_web_page_and_still_counts_as_rated(ReviewErrorCode requestError, ReviewErrorCode launchError, int pages)
+    public void A_failed_store_flow_opens_the_web_page_once_and_still_counts_as_rated(ReviewErrorCode requestError, ReviewErrorCode launchError, int pages)
     {
         using var f = new ReviewFixture(PublishedStore.Google).AtMainMenu();
         f.Store.RequestError = requestError;
@@ -51,8 +51,8 @@ public class ReviewDialogTests
         f.Store.DismissLaunch();
         f.Host.Step(2);
 
-        // Without a review info the launch itself fails (it never throws); a failed request asked
-        // again with force opens the page once more before that.
+        // Without a review info the launch itself fails (it never throws); when the forced request
+        // has already opened the page, the failed launch does not open it a second time.
         Assert.Equal(requestError == ReviewErrorCode.NoError ? 1 : 0, f.Store.LaunchesWithInfo);
         Assert.Equal(Enumerable.Repeat(GooglePage, pages), f.StorePages);
         Assert.True(f.StoredRated);
