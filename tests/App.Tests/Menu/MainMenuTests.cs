@@ -98,6 +98,19 @@ public class MainMenuTests
         Assert.Equal(Vector2Zero, viewport.OffsetMax);
     }
 
+    [Fact]
+    public void A_banner_that_loads_on_the_menu_moves_the_viewport_above_it()
+    {
+        using var f = new MenuFixture();
+        AdsManager.Instance!.InitializeSDK();
+        f.Ads.CompleteInitialization();
+        f.Ads.AdaptiveBannerHeight = 60f;
+        f.Ads.RaiseBannerLoaded(AdsManager.Instance.BannerAdUnitId);
+
+        var expected = BannerLayout.UiHeight(420f, 60f, 1920f) + AdsScene.CloseButtonHeight;
+        Assert.Equal(expected, f.Menu._viewPortRectTransform!.OffsetMin.Y, 3);
+    }
+
     private static readonly System.Numerics.Vector2 Vector2Zero = System.Numerics.Vector2.Zero;
 
     [Fact]
