@@ -51,6 +51,7 @@ internal static class Program
         }))
         {
             host.Screen.Dpi = settings.Dpi;
+            Quillon.Sdk.AdMediationSdk.Current = new Quillon.Sdk.DesktopAdMediationSdk(settings.DesktopAds);
             var platform = new EnginePlatform
             {
                 Renderer = host.Renderer,

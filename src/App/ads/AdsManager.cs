@@ -1,14 +1,34 @@
+using System.Collections;
 using Quillon.Engine;
+using Quillon.Sdk;
 
 namespace Quillon;
 
 /// <summary>
-/// The ad-mediation front: banner and rewarded ads. Until the mediation layer is built no ad is ever
-/// ready, so every request answers "Loading, please wait...".
+/// The app's only contact with the ad-mediation SDK (<see cref="AdMediationSdk.Current"/>, read when
+/// <see cref="InitializeSDK"/> runs). Persistent, first-or-leave. Nothing starts before
+/// <see cref="InitializeSDK"/>; when the SDK reports ready the store's ad units are chosen, one bottom
+/// banner is created for the whole run and the first rewarded ad loads. One rewarded ad is kept loaded
+/// ahead: after a load, after each show, and after each failure by a retry chain that waits
+/// 2^min(attempt, 4) seconds of GAME time, so a retry waits while the time scale is 0. Every rewarded
+/// failure reaches the player only through <see cref="OnRewardedAdFailedToLoad"/>.
+/// <see cref="GameDataHandler.IsPausedTriggeredByAd"/> is true from a show to the ad's close, and is also
+/// cleared when the ad fails to display (otherwise it would stay set for the rest of the run).
 /// </summary>
 public sealed class AdsManager : Component
 {
+    public const string LoadingMessage = "Loading, please wait...";
+    public const string NoInternetMessage = "Please check your internet connection";
+    public const string DisplayErrorMessage = "Error occurred, please try again";
+
     private static AdsManager? _adsManagerInstance;
+
+    private string _bannerAdUnitId = AppSettings.Current.GoogleBannerAdUnitId;
+    private string _rewardedAdUnitId = AppSettings.Current.GoogleRewardedAdUnitId;
+    private float _bannerAdHeight;
+    private bool _isBannerLoaded;
+    private int _rewardedAdRetryAttempt;
+    private IAdMediationSdk? _sdk;
 
     public static AdsManager? Instance => _adsManagerInstance;
 
@@ -24,31 +44,156 @@ public sealed class AdsManager : Component
     /// <summary>Declared for a closed interstitial; the app shows none, so nothing raises it.</summary>
     public static event Action<bool>? OnInterstitialAdClosed;
 
-    public float BannerAdHeight { get; private set; }
+    /// <summary>The last banner height the SDK reported (density-independent units).</summary>
+    public float BannerAdHeight => _bannerAdHeight;
 
-    public bool IsBannerLoaded { get; private set; }
+    /// <summary>A banner has loaded at least once.</summary>
+    public bool IsBannerLoaded => _isBannerLoaded;
+
+    public string BannerAdUnitId => _bannerAdUnitId;
+
+    public string RewardedAdUnitId => _rewardedAdUnitId;
+
+    /// <summary>Failed rewarded loads since the last successful one.</summary>
+    public int RewardedAdRetryAttempt => _rewardedAdRetryAttempt;
 
     protected override void Awake() => PersistentSingleton.FirstOrLeave(ref _adsManagerInstance, this);
 
+    protected override void OnDestroy()
+    {
+        if (_sdk is null) return;
+        _sdk.BannerLoaded -= OnBannerAdLoadedEvent;
+        _sdk.BannerLoadFailed -= OnBannerAdLoadFailedEvent;
+        _sdk.BannerClicked -= OnBannerAdClickedEvent;
+        _sdk.RewardedLoaded -= OnRewardedAdLoadedEvent;
+        _sdk.RewardedLoadFailed -= OnRewardedAdLoadFailedEvent;
+        _sdk.RewardedDisplayFailed -= OnRewardedAdDisplayFailedEvent;
+        _sdk.RewardedDisplayed -= OnRewardedAdDisplayedEvent;
+        _sdk.RewardedClicked -= OnRewardedAdClickedEvent;
+        _sdk.RewardedHidden -= OnRewardedAdHiddenEvent;
+        _sdk.RewardedReceived -= OnRewardedAdReceivedRewardEvent;
+        _sdk = null;
+    }
+
+    /// <summary>Called once by the online-services start-up when it succeeds. Passes neither a key nor a list of ad units.</summary>
     public void InitializeSDK()
+    {
+        if (_sdk is not null) return;
+        _sdk = AdMediationSdk.Current;
+        _sdk.SetSdkInitializedCallback(OnSdkInitialized);
+        _sdk.InitializeSdk();
+    }
+
+    /// <summary>The one way to request a rewarded ad; when none is ready the toast says so and the retry chain keeps loading.</summary>
+    public void ShowRewardedAd()
+    {
+        if (_sdk is not null && _sdk.IsRewardedAdReady(_rewardedAdUnitId))
+        {
+            if (GameDataHandler.DataInstance is { } data) data.IsPausedTriggeredByAd = true;
+            _sdk.ShowRewardedAd(_rewardedAdUnitId);
+            return;
+        }
+        OnRewardedAdFailedToLoad?.Invoke(LoadingMessage);
+    }
+
+    public void LoadRewardedAd() => _sdk?.LoadRewardedAd(_rewardedAdUnitId);
+
+    public void HideBannerAd() => _sdk?.HideBanner(_bannerAdUnitId);
+
+    public void DestroyBannerAd() => _sdk?.DestroyBanner(_bannerAdUnitId);
+
+    /// <summary>Seconds of game time before the next load after <paramref name="attempt"/> failures in a row: 2, 4, 8, then 16.</summary>
+    public static float RetryDelaySeconds(int attempt) => MathF.Pow(2f, Math.Min(attempt, 4));
+
+    private void OnSdkInitialized()
+    {
+        if (_sdk is not { } sdk) return;
+        var settings = AppSettings.Current;
+        if (RemoteConfigManager.Store == PublishedStore.Amazon)
+        {
+            _bannerAdUnitId = settings.AmazonBannerAdUnitId;
+            _rewardedAdUnitId = settings.AmazonRewardedAdUnitId;
+        }
+
+        sdk.BannerLoaded += OnBannerAdLoadedEvent;
+        sdk.BannerLoadFailed += OnBannerAdLoadFailedEvent;
+        sdk.BannerClicked += OnBannerAdClickedEvent;
+        sdk.CreateBanner(_bannerAdUnitId, BannerPosition.BottomCenter);
+        sdk.SetBannerExtraParameter(_bannerAdUnitId, "adaptive_banner", "true");
+        sdk.SetBannerBackgroundColor(_bannerAdUnitId, new Color(0f, 0f, 0f, 1f));
+        sdk.StartBannerAutoRefresh(_bannerAdUnitId);
+
+        sdk.RewardedLoaded += OnRewardedAdLoadedEvent;
+        sdk.RewardedLoadFailed += OnRewardedAdLoadFailedEvent;
+        sdk.RewardedDisplayFailed += OnRewardedAdDisplayFailedEvent;
+        sdk.RewardedDisplayed += OnRewardedAdDisplayedEvent;
+        sdk.RewardedClicked += OnRewardedAdClickedEvent;
+        sdk.RewardedHidden += OnRewardedAdHiddenEvent;
+        sdk.RewardedReceived += OnRewardedAdReceivedRewardEvent;
+        LoadRewardedAd();
+    }
+
+    private void OnBannerAdLoadedEvent(string adUnitId)
+    {
+        if (_sdk is null) return;
+        var height = _sdk.GetAdaptiveBannerHeight(-1f);
+        OnBannerAdHeightCalculated?.Invoke(height);
+        _isBannerLoaded = true;
+        _bannerAdHeight = height;
+        _sdk.ShowBanner(_bannerAdUnitId);
+    }
+
+    private void OnBannerAdLoadFailedEvent(string adUnitId, AdError error)
     {
     }
 
-    public void ShowRewardedAd() => OnRewardedAdFailedToLoad?.Invoke("Loading, please wait...");
+    private void OnBannerAdClickedEvent(string adUnitId)
+    {
+    }
+
+    private void OnRewardedAdLoadedEvent(string adUnitId) => _rewardedAdRetryAttempt = 0;
+
+    private void OnRewardedAdLoadFailedEvent(string adUnitId, AdError error)
+    {
+        _rewardedAdRetryAttempt++;
+        StartCoroutine(LoadAfter(RetryDelaySeconds(_rewardedAdRetryAttempt)));
+        OnRewardedAdFailedToLoad?.Invoke(NoInternetMessage);
+    }
+
+    private IEnumerator LoadAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        LoadRewardedAd();
+    }
+
+    private void OnRewardedAdDisplayFailedEvent(string adUnitId, AdError error)
+    {
+        if (GameDataHandler.DataInstance is { } data) data.IsPausedTriggeredByAd = false;
+        LoadRewardedAd();
+        OnRewardedAdFailedToLoad?.Invoke(DisplayErrorMessage);
+    }
+
+    private void OnRewardedAdDisplayedEvent(string adUnitId)
+    {
+    }
+
+    private void OnRewardedAdClickedEvent(string adUnitId)
+    {
+    }
+
+    private void OnRewardedAdHiddenEvent(string adUnitId)
+    {
+        LoadRewardedAd();
+        if (GameDataHandler.DataInstance is { } data) data.IsPausedTriggeredByAd = false;
+    }
+
+    private void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward) => OnRewardedAdReceived?.Invoke();
 
     internal static void RaiseOnBannerAdHeightCalculated(float height) => OnBannerAdHeightCalculated?.Invoke(height);
 
     internal static void RaiseOnRewardedAdReceived() => OnRewardedAdReceived?.Invoke();
 
+    internal static void RaiseOnRewardedAdFailedToLoad(string message) => OnRewardedAdFailedToLoad?.Invoke(message);
+
     internal static void RaiseOnInterstitialAdClosed(bool closed) => OnInterstitialAdClosed?.Invoke(closed);
-}
-
-/// <summary>Reserves the banner strip and announces its height in UI units.</summary>
-public sealed class BannerAdManager : Component
-{
-    /// <summary>(banner height, close-button height), both in UI units.</summary>
-    public static event Action<float, float>? OnBannerAdHeightCalculated;
-
-    internal static void RaiseOnBannerAdHeightCalculated(float height, float closeButtonHeight) =>
-        OnBannerAdHeightCalculated?.Invoke(height, closeButtonHeight);
 }

@@ -63,6 +63,9 @@ public sealed class AppSettings
     /// <summary>Real seconds after which the start-up overlay closes if nothing else has closed it.</summary>
     public float StartupOverlayLimitSeconds { get; set; } = 5f;
 
+    /// <summary>How the desktop ad stand-in serves ads (fill, delays, display failure), so every ad road can be tried by hand.</summary>
+    public Quillon.Sdk.DesktopAdSettings DesktopAds { get; set; } = new();
+
     /// <summary>Screen density the desktop reports; a phone-like default.</summary>
     public float Dpi { get; set; } = 420f;
 
