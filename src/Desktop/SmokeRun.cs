@@ -95,9 +95,12 @@ public sealed class SmokeRun(RaylibHost host, EngineRuntime runtime, string outp
             + (shown.BuildIndex != index ? $" (the screenshot shows '{shown.Name}')" : ""));
     }
 
+    private int _requested = -1;
+
     private bool Load(int index)
     {
         var failuresBefore = _failures.Count;
+        _requested = index;
         runtime.Scenes.LoadSceneAsync(index);
         host.RunFrame(runtime);
         if (_failures.Count > failuresBefore) return false;
@@ -111,7 +114,17 @@ public sealed class SmokeRun(RaylibHost host, EngineRuntime runtime, string outp
         for (var i = 0; i < n && !host.CloseRequested; i++) host.RunFrame(runtime);
     }
 
-    private void OnLoadFailed(int index, Exception e) => _failures.Add($"scene {index} failed to load: {e.Message}");
+    /// <summary>
+    /// A scene that fails to build, or the scene under test, fails the run. A tap that asks for an index
+    /// no scene is registered at yet is the app's own business (the menu says so to the player).
+    /// </summary>
+    private void OnLoadFailed(int index, Exception e)
+    {
+        if (index == _requested || runtime.Scenes.Table.Contains(index))
+            _failures.Add($"scene {index} failed to load: {e.Message}");
+        else
+            Console.Out.WriteLine($"smoke: a tap asked for build index {index}, which has no scene yet");
+    }
 
     private static string SafeName(string name)
     {

@@ -29,9 +29,6 @@ public sealed class RemoteConfigRoadTests
         return image;
     }
 
-    private static CrossPromoManager AddCrossPromoManager() =>
-        new GameObject("CrossPromoManager").AddComponent<CrossPromoManager>();
-
     [Fact]
     public void Fetched_configuration_drives_the_menu_the_image_cache_and_the_two_events_once()
     {
@@ -40,7 +37,7 @@ public sealed class RemoteConfigRoadTests
         run.Server.Images[ImagePath] = TestImageCodec.Encode(2, 2, 200);
 
         var image = StartWithTarget(run);
-        var promo = AddCrossPromoManager();
+        var promo = CrossPromoManager.Instance!;
         Assert.True(run.OverlayShown);
         Assert.True(run.StepUntilNetwork(() => run.Server.To(ServicesTestServer.AnalyticsPath).Count == 2 && !run.OverlayShown));
 
@@ -50,7 +47,7 @@ public sealed class RemoteConfigRoadTests
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(cached)!));
         Assert.NotNull(image.Texture);
         Assert.Equal("promoA", image.GameObject.Name);
-        Assert.True(ServicesRun.CrossPromoMayShow(promo));
+        Assert.True(promo._crossPromoCanvas!.ActiveSelf, "the cross-promotion panel shows");
         Assert.True(AsyncLoader.Instance!.FillPosition >= 1f, "the bar is full");
         Assert.Equal(
             new[]
@@ -98,13 +95,13 @@ public sealed class RemoteConfigRoadTests
         using var run = new ServicesRun();
         run.Server.RemoteConfigStatus = 500;
         run.Start();
-        var promo = AddCrossPromoManager();
+        var promo = CrossPromoManager.Instance!;
         promo.SetCrossPromoValues("https://example.com/app", true);
 
         Assert.True(run.StepUntilNetwork(() => run.Fetched.Count > 0));
         Assert.False(run.OverlayShown, "closed in the frame of the result");
         Assert.Equal(new[] { (-1, false) }, run.Fetched);
-        Assert.False(ServicesRun.CrossPromoMayShow(promo));
+        Assert.False(promo._crossPromoCanvas!.ActiveSelf, "the cross-promotion panel stays hidden");
         run.Host.Step(30);
         Assert.Empty(run.Server.To(ServicesTestServer.AnalyticsPath));
         Assert.False(Directory.Exists(Path.Combine(run.DataDirectory, "AbTest")));

@@ -106,10 +106,6 @@ internal sealed class ServicesRun : IDisposable
 
     public bool SpinnerShown => LoaderManager.instance?._loaderCanvas?.ActiveSelf == true;
 
-    /// <summary>The cross-promotion manager's may-show flag (its panel shows on the menu when set).</summary>
-    public static bool CrossPromoMayShow(CrossPromoManager manager) =>
-        (bool)typeof(CrossPromoManager).GetField("_isRemoteConfigLoadedAtStart", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(manager)!;
-
     public IReadOnlyList<string> AnalyticsBodies() =>
         Server.To(ServicesTestServer.AnalyticsPath).Select(r => Decrypt(r.BodyText, Settings.AnalyticsBodyCipherKey)).ToList();
 

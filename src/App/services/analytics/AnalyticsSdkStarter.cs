@@ -16,6 +16,8 @@ public sealed class AnalyticsSdkStarter : Component
     public void InitializeAnalyticsSdk()
     {
         var path = Path.Combine(Application.PersistentDataPath, DesktopAnalyticsSdk.DefaultFileName);
+        // An SDK someone else installed (a test's recorder) stays; only the empty default is replaced.
+        if (AnalyticsSdk.Current is not (NullAnalyticsSdk or DesktopAnalyticsSdk)) return;
         if (AnalyticsSdk.Current is not DesktopAnalyticsSdk sdk || sdk.FilePath != Path.GetFullPath(path))
         {
             sdk = new DesktopAnalyticsSdk(path);

@@ -30,7 +30,7 @@ public sealed class RemoteConfigManager : Component
     public static RemoteConfigManager? Instance => _instance;
 
     /// <summary>The build's store name, "google" or "amazon".</summary>
-    public static string Store => _instance?._store ?? AppSettings.Current.Store;
+    public static string Store => EngineObject.IsAlive(_instance) ? _instance._store : AppSettings.Current.Store;
 
     /// <summary>Raised after every fetch result, defaults included: (behaviour code, rate-us switch).</summary>
     public static event Action<int, bool>? RateUsBehaviorFetched;
