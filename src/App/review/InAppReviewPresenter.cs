@@ -21,7 +21,7 @@ public sealed partial class InAppReviewPresenter : Component
 
     public InAppReviewModel? _inAppReviewModel;
     public AmazonInAppReviewPresenter? _amazonInAppReviewPresenter;
-    public Component? _mainMenuUIManager;
+    public MainMenuUIManager? _mainMenuUIManager;
 
     public GameObject? _inAppReviewFeedbackCanvas;
     public RectTransform? _inAppReviewFeedbackBackground;

@@ -13,7 +13,7 @@ public sealed class ReviewDialogsSetup
 
     public RectTransform? GameWonBackground { get; init; }
 
-    public Component? MainMenuUIManager { get; init; }
+    public MainMenuUIManager? MainMenuUIManager { get; init; }
 }
 
 /// <summary>
