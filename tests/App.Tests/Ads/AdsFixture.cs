@@ -14,7 +14,7 @@ internal sealed class AdsFixture : IDisposable
 
     public AdsFixture(string store = PublishedStore.Google, Action? buildMore = null, int width = 1080, int height = 1920)
     {
-        AppSettings.Current = new AppSettings { Store = store };
+        AppSettings.Current = new AppSettings { Store = store, RemoteConfigUrl = TestSettings.NoRemoteConfig };
         AdMediationSdk.Current = Sdk;
         var table = new SceneTable();
         table.Register(0, "Ads", _ =>

@@ -139,7 +139,11 @@ public class ShellSceneTests
     [Fact]
     public void The_start_up_overlay_shows_an_empty_bar_and_fills_to_the_sum_of_the_adds()
     {
-        using var host = NewHost(out _);
+        // The shell alone: no online road closes the overlay early.
+        var table = new SceneTable();
+        table.Register(0, "Shell", _ => ShellObjects.Add());
+        using var host = new HeadlessHost(table);
+        host.LoadScene(0);
         var loader = AsyncLoader.Instance!;
         Assert.True(loader._loadingCanvasObject!.ActiveSelf);
         Assert.Equal(0f, loader._progressFill!.FillAmount);
@@ -152,14 +156,23 @@ public class ShellSceneTests
 
         loader.EnableDisableGameLoaderCanvas(true);
         Assert.False(loader._loadingCanvasObject.ActiveSelf);
+        loader.EnableDisableGameLoaderCanvas(false);
+        Assert.True(loader._loadingCanvasObject.ActiveSelf);
+        Assert.Equal(0f, loader._progressFill.FillAmount);
+        Assert.Equal(0.5f, loader.FillPosition);
     }
 
     [Fact]
     public void The_start_up_overlay_closes_on_its_real_time_limit_even_with_time_stopped()
     {
-        using var host = NewHost(out _);
+        var table = new SceneTable();
+        table.Register(0, "Shell", _ => ShellObjects.Add());
+        using var host = new HeadlessHost(table);
+        host.LoadScene(0);
         Time.TimeScale = 0f;
-        host.StepSeconds(AppSettings.Current.StartupOverlayLimitSeconds + 0.1f);
-        Assert.False(AsyncLoader.Instance!._loadingCanvasObject!.ActiveSelf);
+        host.StepSeconds(AppSettings.Current.StartupOverlayLimitSeconds - 0.1f);
+        Assert.True(AsyncLoader.Instance!._loadingCanvasObject!.ActiveSelf);
+        host.StepSeconds(0.2f);
+        Assert.False(AsyncLoader.Instance._loadingCanvasObject.ActiveSelf);
     }
 }

@@ -28,7 +28,9 @@ internal sealed class MenuFixture : IDisposable
 
     public MenuFixture(int[]? stubScenes = null, string store = PublishedStore.Google, int width = 1080, int height = 1920, EnginePlatform? platform = null)
     {
-        AppSettings.Current = new AppSettings { Store = store, StartupOverlayLimitSeconds = 0.1f };
+        // An address the online services refuse to start with keeps the remote-configuration road (and
+        // its late defaults, which would hide the cross-promotion panel) out of the menu's tests.
+        AppSettings.Current = new AppSettings { Store = store, StartupOverlayLimitSeconds = 0.1f, RemoteConfigUrl = TestSettings.NoRemoteConfig };
         AnalyticsSdk.Current = Analytics;
         AdMediationSdk.Current = Ads;
         MainMenuUIManager.TrackEvent = (properties, name) =>

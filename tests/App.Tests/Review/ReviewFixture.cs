@@ -21,7 +21,7 @@ internal sealed class ReviewFixture : IDisposable
 
     public ReviewFixture(string store, HttpMessageHandler? http = null, bool rated = false)
     {
-        AppSettings.Current = new AppSettings { Store = store, StartupOverlayLimitSeconds = 0.05f };
+        AppSettings.Current = new AppSettings { Store = store, StartupOverlayLimitSeconds = 0.05f, RemoteConfigUrl = TestSettings.NoRemoteConfig };
         ReviewSeams.ReviewManagerFactory = () => Store;
         ReviewSeams.ConnectivityCheck = Check;
         _pageRecorder = StorePages.Add;
@@ -156,7 +156,7 @@ internal sealed class ReviewFixture : IDisposable
         _http.Dispose();
         InAppReviewModel.StorePageOpened -= _pageRecorder;
         ReviewSeams.Reset();
-        AppSettings.Current = new AppSettings();
+        AppSettings.Current = TestSettings.Offline();
         try
         {
             if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);

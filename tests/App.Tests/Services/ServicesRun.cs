@@ -132,7 +132,7 @@ internal sealed class ServicesRun : IDisposable
     public void Dispose()
     {
         EndRun();
-        AppSettings.Current = new AppSettings();
+        AppSettings.Current = TestSettings.Offline();
         Server.Dispose();
         if (Directory.Exists(DataDirectory)) Directory.Delete(DataDirectory, recursive: true);
     }
