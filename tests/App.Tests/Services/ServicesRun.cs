@@ -134,6 +134,23 @@ internal sealed class ServicesRun : IDisposable
         EndRun();
         AppSettings.Current = TestSettings.Offline();
         Server.Dispose();
-        if (Directory.Exists(DataDirectory)) Directory.Delete(DataDirectory, recursive: true);
+        DeleteDataDirectory();
+    }
+
+    // Background work of the stand-ins (an events file append, a cache write) may still be finishing:
+    // the cleanup of this temporary folder tries a few times and then leaves it to the system.
+    private void DeleteDataDirectory()
+    {
+        for (var attempt = 0; attempt < 5 && Directory.Exists(DataDirectory); attempt++)
+        {
+            try
+            {
+                Directory.Delete(DataDirectory, recursive: true);
+            }
+            catch (IOException)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 }
