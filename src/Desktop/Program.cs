@@ -61,6 +61,7 @@ internal static class Program
                 Services = services,
             };
             var runtime = new EngineRuntime(AppScenes.Build(options), platform);
+            host.AfterFrameDraw = VibrationPulse.Draw;
             if (options.SmokeDir is { } smokeDir) return new SmokeRun(host, runtime, smokeDir).Execute();
 
             var first = runtime.Scenes.Table.BuildIndices.DefaultIfEmpty(-1).First();
