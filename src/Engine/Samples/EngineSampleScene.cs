@@ -91,14 +91,14 @@ public static class EngineSampleScene
 
         var canvas = UiObject.Create("Canvas");
         canvas.AddComponent<Canvas>();
-        Fill(canvas.RectTransform());
+        canvas.RectTransform().StretchToParent();
 
         var title = UiObject.Create("Title", canvas.Transform).AddComponent<Label>(l =>
         {
             l.Text = "Engine sample";
             l.FontSize = 110f;
         });
-        Place(title.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1000f, 160f));
+        title.RectTransform().PlaceAt(new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1000f, 160f));
 
         var buttonObject = UiObject.Create("Button", canvas.Transform);
         var image = buttonObject.AddComponent<Image>(i =>
@@ -108,14 +108,14 @@ public static class EngineSampleScene
             i.Color = Color.FromHex("#3DDC97");
         });
         var button = buttonObject.AddComponent<Button>(b => b.TargetGraphic = image);
-        Place(buttonObject.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(640f, 170f));
+        buttonObject.RectTransform().PlaceAt(new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(640f, 170f));
         var caption = UiObject.Create("Caption", buttonObject.Transform).AddComponent<Label>(l =>
         {
             l.Text = "Tap me";
             l.FontSize = 70f;
             l.Color = Color.FromHex("#12152B");
         });
-        Fill(caption.RectTransform());
+        caption.RectTransform().StretchToParent();
 
         var taps = 0;
         button.OnClick.AddListener(() =>
@@ -125,21 +125,5 @@ public static class EngineSampleScene
             particles.Play();
             buttonObject.Transform.PunchScale(new Vector2(0.1f, 0.1f), 0.3f).SetUpdate(true);
         });
-    }
-
-    private static void Fill(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-    }
-
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
     }
 }

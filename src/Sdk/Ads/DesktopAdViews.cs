@@ -130,7 +130,7 @@ internal sealed class DesktopAdViews : Component
         button.OnClick.AddListener(() => _sdk.OnBannerClicked());
 
         var card = Image(_banner.Transform, "Creative", Color.FromHex("#F4F4F8"), ImageShape.RoundedRectangle, 18f);
-        Stretch(card.RectTransform(), 14f);
+        card.RectTransform().StretchToParent(14f);
         card.RaycastTarget = false;
         var tag = Image(card.Transform, "Ad Badge", Color.FromHex("#F2B705"), ImageShape.RoundedRectangle, 10f);
         var tagRect = tag.RectTransform();
@@ -150,7 +150,7 @@ internal sealed class DesktopAdViews : Component
     {
         _rewardedCanvas = Canvas(root, "Rewarded Ad Canvas", RewardedOrder, out _);
         var backdrop = Image(_rewardedCanvas.Transform, "Backdrop", Color.FromHex("#07080F"), ImageShape.Rectangle);
-        Stretch(backdrop.RectTransform(), 0f);
+        backdrop.RectTransform().StretchToParent(0f);
         backdrop.RaycastTarget = true;
 
         var card = Image(_rewardedCanvas.Transform, "Creative", Color.FromHex("#F4F4F8"), ImageShape.RoundedRectangle, 60f);
@@ -160,28 +160,28 @@ internal sealed class DesktopAdViews : Component
         cardButton.OnClick.AddListener(() => _onRewardedClicked?.Invoke());
 
         var badge = Image(card.Transform, "Ad Badge", Color.FromHex("#F2B705"), ImageShape.RoundedRectangle, 16f);
-        Place(badge.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(380f, 90f));
+        badge.RectTransform().PlaceAt(new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(380f, 90f));
         badge.RaycastTarget = false;
         Text(badge.Transform, "Advertisement", 46f, Color.FromHex("#1A1A1A"));
 
         var art = Image(card.Transform, "Art", Color.FromHex("#6C63FF"), ImageShape.Circle);
-        Place(art.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(360f, 360f));
+        art.RectTransform().PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(360f, 360f));
         art.RaycastTarget = false;
         var title = Text(card.Transform, "Rewarded test ad", 72f, Color.FromHex("#1F2037"));
-        Place(title.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(820f, 110f));
+        title.RectTransform().PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(820f, 110f));
         _countdown = Text(card.Transform, "", 56f, Color.FromHex("#555873"));
-        Place(_countdown.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -270f), new Vector2(820f, 90f));
+        _countdown.RectTransform().PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0f, -270f), new Vector2(820f, 90f));
 
         var track = Image(card.Transform, "Progress Track", Color.FromHex("#DADBE8"), ImageShape.RoundedRectangle, 16f);
-        Place(track.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(700f, 32f));
+        track.RectTransform().PlaceAt(new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(700f, 32f));
         track.RaycastTarget = false;
         _progress = Image(track.Transform, "Progress Fill", Color.FromHex("#6C63FF"), ImageShape.RoundedRectangle, 16f);
-        Stretch(_progress.RectTransform(), 0f);
+        _progress.RectTransform().StretchToParent(0f);
         _progress.FillMethod = FillMethod.Horizontal;
         _progress.RaycastTarget = false;
 
         var close = Image(_rewardedCanvas.Transform, "Close Button", Color.FromHex("#2B2D42"), ImageShape.Capsule);
-        Place(close.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(520f, 130f));
+        close.RectTransform().PlaceAt(new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(520f, 130f));
         var closeButton = close.GameObject.AddComponent<Button>();
         closeButton.TargetGraphic = close;
         closeButton.PressedScale = 0.96f;
@@ -195,7 +195,7 @@ internal sealed class DesktopAdViews : Component
         var go = UiObject.Create(name, root);
         canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = order;
-        Stretch(go.RectTransform(), 0f);
+        go.RectTransform().StretchToParent(0f);
         return go;
     }
 
@@ -214,26 +214,9 @@ internal sealed class DesktopAdViews : Component
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
-        Stretch(label.RectTransform(), 0f);
+        label.RectTransform().StretchToParent(0f);
         return label;
     }
 
-    private static void Stretch(RectTransform rect, float inset)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = new Vector2(inset, inset);
-        rect.OffsetMax = new Vector2(-inset, -inset);
-    }
-
-    private static void Centre(RectTransform rect, Vector2 position, Vector2 size) => Place(rect, new Vector2(0.5f, 0.5f), position, size);
-
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-    }
+    private static void Centre(RectTransform rect, Vector2 position, Vector2 size) => rect.PlaceAt(new Vector2(0.5f, 0.5f), position, size);
 }

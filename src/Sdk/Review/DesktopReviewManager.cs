@@ -73,14 +73,14 @@ internal static class ReviewPanel
     {
         var root = UiObject.Create("Store Review Panel");
         root.AddComponent<Canvas>().SortingOrder = DesktopReviewManager.PanelSortingOrder;
-        Stretch(root.RectTransform());
+        root.RectTransform().StretchToParent();
         EngineObject.DontDestroyOnLoad(root);
 
         var scrim = Box(root.Transform, "Scrim", new Color(0f, 0f, 0f, 0.6f), ImageShape.Rectangle);
-        Stretch(scrim.RectTransform());
+        scrim.RectTransform().StretchToParent();
 
         var card = Box(root.Transform, "Card", Card, ImageShape.RoundedRectangle, 48f);
-        Place(card.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940f, 760f));
+        card.RectTransform().PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940f, 760f));
         Text(card.Transform, "Heading", "Rate this app", 72f, Ink, new Vector2(0f, 270f), new Vector2(840f, 100f));
         Text(card.Transform, "Body", "Tell others what you think.", 46f, Muted, new Vector2(0f, 170f), new Vector2(840f, 80f));
 
@@ -89,7 +89,7 @@ internal static class ReviewPanel
         {
             var index = i;
             var star = Box(card.Transform, $"Star {i + 1}", new Color(0f, 0f, 0f, 0f), ImageShape.Circle);
-            Place(star.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 150f, 20f), new Vector2(140f, 140f));
+            star.RectTransform().PlaceAt(new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 150f, 20f), new Vector2(140f, 140f));
             stars[i] = Text(star.Transform, "Glyph", "\u2605", 120f, StarOff, Vector2.Zero, new Vector2(140f, 140f));
             star.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
             {
@@ -105,7 +105,7 @@ internal static class ReviewPanel
     private static void CloseButton(Transform parent, string name, string caption, Color color, Color textColor, Vector2 position, GameObject root)
     {
         var image = Box(parent, name, color, ImageShape.RoundedRectangle, 40f);
-        Place(image.RectTransform(), new Vector2(0.5f, 0.5f), position, new Vector2(360f, 120f));
+        image.RectTransform().PlaceAt(new Vector2(0.5f, 0.5f), position, new Vector2(360f, 120f));
         Text(image.Transform, "Caption", caption, 52f, textColor, Vector2.Zero, new Vector2(360f, 120f));
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
@@ -127,24 +127,7 @@ internal static class ReviewPanel
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
-        Place(label.RectTransform(), new Vector2(0.5f, 0.5f), position, box);
+        label.RectTransform().PlaceAt(new Vector2(0.5f, 0.5f), position, box);
         return label;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-    }
-
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
     }
 }

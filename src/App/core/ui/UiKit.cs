@@ -38,25 +38,11 @@ public static class UiKit
     }
 
     /// <summary>Makes the rect fill its parent.</summary>
-    public static RectTransform Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-        return rect;
-    }
+    public static RectTransform Stretch(RectTransform rect) => rect.StretchToParent();
 
     /// <summary>A rect of <paramref name="size"/> anchored at <paramref name="anchor"/> (0..1 of the parent) and moved by <paramref name="position"/>.</summary>
-    public static RectTransform Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
+    public static RectTransform Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size) =>
+        rect.PlaceAt(anchor, position, size);
 
     public static Image Image(Transform parent, string name, Color color, ImageShape shape = ImageShape.RoundedRectangle, float cornerRadius = 36f)
     {
