@@ -7,8 +7,9 @@ namespace Quillon;
 /// <summary>
 /// Starts the online services for the run (environment <see cref="EnvironmentName"/>), then the ads and
 /// the remote-configuration road, in that order. The kept instance sets the services' project from the
-/// build settings. When the start fails neither the ads nor the remote configuration start in this run,
-/// and the start-up overlay closes at once (it would otherwise wait for a fetch that never comes).
+/// build settings. When the start fails nothing is logged, neither the ads nor the remote configuration
+/// start in this run, and the start-up overlay closes at once (it would otherwise wait for a fetch that
+/// never comes).
 /// </summary>
 public sealed class InitializeGameServices : Component
 {
@@ -40,7 +41,6 @@ public sealed class InitializeGameServices : Component
         if (!start.IsCompleted) yield return new WaitForTask(start);
         if (!start.IsCompletedSuccessfully)
         {
-            EngineLog.Warning($"Online services did not start ({start.Exception?.InnerException?.Message}); going on with defaults.");
             AsyncLoader.Instance?.EnableDisableGameLoaderCanvas(true);
             yield break;
         }

@@ -33,8 +33,15 @@ public sealed class AbImageJobTests
     [Theory]
     [InlineData("#FF0000", 1f, 0f, 0f, 1f)]
     [InlineData("00FF0080", 0f, 1f, 0f, 128f / 255f)]
-    [InlineData("red", 0f, 0f, 0f, 1f)]
+    [InlineData("red", 1f, 0f, 0f, 1f)]
+    [InlineData("Navy", 0f, 0f, 128f / 255f, 1f)]
+    [InlineData("#0F0", 0f, 1f, 0f, 1f)]
+    [InlineData("#F008", 1f, 0f, 0f, 136f / 255f)]
+    [InlineData("reddish", 0f, 0f, 0f, 1f)]
+    [InlineData("#FF00", 1f, 1f, 0f, 0f)]
+    [InlineData("#FF000", 0f, 0f, 0f, 1f)]
     [InlineData("#GG0000", 0f, 0f, 0f, 1f)]
+    [InlineData("", 0f, 0f, 0f, 1f)]
     public void Html_colours_parse_and_anything_else_is_opaque_black(string text, float r, float g, float b, float a) =>
         Assert.Equal(new Color(r, g, b, a), ExternalABManager.ConvertHextoColor(text));
 

@@ -203,8 +203,20 @@ public sealed class RemoteConfigRoadTests
     public void A_failed_services_start_closes_the_overlay_at_once_and_fetches_nothing()
     {
         using var run = new ServicesRun(remoteConfigUrl: "not an address");
-        run.Start();
-        run.Host.Step(3);
+        var logged = new List<string>();
+        void Record(LogLevel level, string message) => logged.Add($"{level}: {message}");
+        EngineLog.Message += Record;
+        try
+        {
+            run.Start();
+            run.Host.Step(3);
+        }
+        finally
+        {
+            EngineLog.Message -= Record;
+        }
+
+        Assert.Empty(logged);
 
         Assert.False(run.OverlayShown);
         Assert.Equal(ServicesInitializationState.Uninitialized, OnlineServices.State);

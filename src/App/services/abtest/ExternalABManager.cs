@@ -158,12 +158,28 @@ public sealed class ExternalABManager : Component
         return image is null ? null : EngineRuntime.Current.Platform.Renderer.CreateTexture(image);
     }
 
-    /// <summary>"#RRGGBB" or "#RRGGBBAA"; anything else gives opaque black.</summary>
+    /// <summary>
+    /// An HTML colour text: "#RGB", "#RGBA", "#RRGGBB", "#RRGGBBAA" (the "#" may be left out) or one of the
+    /// sixteen basic colour names, in any case; anything else gives opaque black.
+    /// </summary>
     public static Color ConvertHextoColor(string hex)
     {
-        var s = hex?.StartsWith('#') == true ? hex[1..] : hex ?? "";
-        return s.Length is 6 or 8 && s.All(char.IsAsciiHexDigit) ? Color.FromHex(s) : new Color(0f, 0f, 0f, 1f);
+        var text = (hex ?? "").Trim();
+        if (HtmlColourNames.TryGetValue(text, out var named)) text = named;
+        var s = text.StartsWith('#') ? text[1..] : text;
+        if (!s.All(char.IsAsciiHexDigit)) return new Color(0f, 0f, 0f, 1f);
+        if (s.Length is 3 or 4) s = string.Concat(s.Select(c => new string(c, 2)));
+        return s.Length is 6 or 8 ? Color.FromHex(s) : new Color(0f, 0f, 0f, 1f);
     }
+
+    private static readonly Dictionary<string, string> HtmlColourNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["black"] = "000000", ["silver"] = "C0C0C0", ["gray"] = "808080", ["grey"] = "808080",
+        ["white"] = "FFFFFF", ["maroon"] = "800000", ["red"] = "FF0000", ["purple"] = "800080",
+        ["fuchsia"] = "FF00FF", ["magenta"] = "FF00FF", ["green"] = "008000", ["lime"] = "00FF00",
+        ["olive"] = "808000", ["yellow"] = "FFFF00", ["navy"] = "000080", ["blue"] = "0000FF",
+        ["teal"] = "008080", ["aqua"] = "00FFFF", ["cyan"] = "00FFFF",
+    };
 
     private static List<Image> CrossPromoButtonImages()
     {
