@@ -57,26 +57,6 @@ public sealed class InternetCheckerTests
         Assert.False(run.SpinnerShown);
     }
 
-    [Theory]
-    [InlineData(2f, 5f)]
-    [InlineData(4f, 2.5f)]
-    public void The_check_limit_counts_game_time_so_a_faster_clock_gives_up_sooner(float timeScale, float realSeconds)
-    {
-        using var run = new ServicesRun { Pinger = (_, _) => new TaskCompletionSource<long>().Task };
-        run.Start(0, CheckScene());
-        Time.TimeScale = timeScale;
-
-        var check = StartCheck();
-        run.Host.StepSeconds(realSeconds - 0.25f);
-        Assert.False(check.IsFinished);
-        Assert.True(run.SpinnerShown);
-
-        run.Host.StepSeconds(0.5f);
-        Assert.True(check.IsFinished);
-        Assert.Equal(false, check.LastValue);
-        Assert.False(run.SpinnerShown);
-    }
-
     [Fact]
     public void An_unanswered_ping_gives_up_after_ten_seconds_of_real_time_even_with_game_time_stopped()
     {

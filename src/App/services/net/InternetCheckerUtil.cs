@@ -7,10 +7,10 @@ namespace Quillon;
 /// Whether the device is really online, as a waiting routine whose last value is the answer: a device
 /// that reports no network at all is offline at once (no spinner); otherwise the spinner shows while
 /// <see cref="m_testIP"/> is pinged, and any reply in time means online.
-/// <para>The check's limit of <see cref="PingLimitSeconds"/> counts GAME-time frame deltas, so with the
-/// time scale at 0 it does not run out; the check then waits for the ping itself, whose own limit of
-/// the same length counts real time, so the spinner never stays up for good. The caller runs the
-/// routine to its end (the step after the answer hides the spinner).</para>
+/// <para>The ping's limit of <see cref="PingLimitSeconds"/> counts REAL time: the menu can be entered
+/// with game time stopped (leaving a paused game), and a game-time limit would then never run out and
+/// leave the spinner up for good. The caller runs the routine to its end (the step after the answer
+/// hides the spinner).</para>
 /// </summary>
 public sealed class InternetCheckerUtil : Component
 {
@@ -46,7 +46,7 @@ public sealed class InternetCheckerUtil : Component
         while (!ping.IsDone && elapsed < PingLimitSeconds)
         {
             yield return null;
-            elapsed += Time.DeltaTime;
+            elapsed += Time.UnscaledDeltaTime;
         }
         yield return ping.IsDone && ping.Time >= 0;
     }
