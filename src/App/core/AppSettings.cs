@@ -69,6 +69,33 @@ public sealed class AppSettings
     /// <summary>Screen density the desktop reports; a phone-like default.</summary>
     public float Dpi { get; set; } = 420f;
 
+    /// <summary>A cipher key is 16 ASCII characters: the 16 bytes of an AES-128 key.</summary>
+    private static bool IsValidCipherKey(string? key) => key is { Length: 16 } && key.All(char.IsAscii);
+
+    /// <summary>
+    /// Any other value would make every write fail and every read give 1, or silently change the cipher,
+    /// so such a setting keeps the build's default; the warning names the setting, never its value.
+    /// </summary>
+    private void KeepValidCipherKeys()
+    {
+        var defaults = new AppSettings();
+        AppCipherKey = ValidOrDefault(AppCipherKey, defaults.AppCipherKey, nameof(AppCipherKey));
+        VantorLevelCipherKey = ValidOrDefault(VantorLevelCipherKey, defaults.VantorLevelCipherKey, nameof(VantorLevelCipherKey));
+        VantorScoreCipherKey = ValidOrDefault(VantorScoreCipherKey, defaults.VantorScoreCipherKey, nameof(VantorScoreCipherKey));
+        BrimletLevelCipherKey = ValidOrDefault(BrimletLevelCipherKey, defaults.BrimletLevelCipherKey, nameof(BrimletLevelCipherKey));
+        TesselonLevelCipherKey = ValidOrDefault(TesselonLevelCipherKey, defaults.TesselonLevelCipherKey, nameof(TesselonLevelCipherKey));
+        MergaloCipherKey = ValidOrDefault(MergaloCipherKey, defaults.MergaloCipherKey, nameof(MergaloCipherKey));
+        SaveFileCipherKey = ValidOrDefault(SaveFileCipherKey, defaults.SaveFileCipherKey, nameof(SaveFileCipherKey));
+        AnalyticsBodyCipherKey = ValidOrDefault(AnalyticsBodyCipherKey, defaults.AnalyticsBodyCipherKey, nameof(AnalyticsBodyCipherKey));
+    }
+
+    private static string ValidOrDefault(string? key, string fallback, string settingName)
+    {
+        if (IsValidCipherKey(key)) return key!;
+        EngineLog.Warning($"Setting '{settingName}' is not 16 ASCII characters; using the build's default.");
+        return fallback;
+    }
+
     private static AppSettings? _current;
 
     /// <summary>The settings of this run (defaults until the host loads a file).</summary>
@@ -85,7 +112,9 @@ public sealed class AppSettings
         try
         {
             var text = File.ReadAllText(path);
-            return JsonSerializer.Deserialize<AppSettings>(text, DataAssets.JsonOptions) ?? new AppSettings();
+            var settings = JsonSerializer.Deserialize<AppSettings>(text, DataAssets.JsonOptions) ?? new AppSettings();
+            settings.KeepValidCipherKeys();
+            return settings;
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {

@@ -66,4 +66,36 @@ public class SaveSystemTests
 
         Assert.Equal(expected, SaveSystem.LoadValue("{val}", "!$!YouWait!789$!"));
     }
+
+    [Theory]
+    [InlineData("\"short\"", AppKey)]
+    [InlineData("\"$!Keep$!Keep789$X\"", AppKey)]
+    [InlineData("\"$!Keep$!Keep789\u00e9\"", AppKey)]
+    [InlineData("null", AppKey)]
+    [InlineData("\"Another!Key!16ch\"", "Another!Key!16ch")]
+    public void A_cipher_key_setting_that_is_not_sixteen_ascii_characters_keeps_the_default(string json, string expected)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"quillon-keys-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, $$"""{"appCipherKey": {{json}}, "saveFileCipherKey": "short"}""");
+        var warnings = new List<string>();
+        void Collect(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning) warnings.Add(message);
+        }
+        EngineLog.Message += Collect;
+        try
+        {
+            var settings = AppSettings.Load(path);
+            Assert.Equal(expected, settings.AppCipherKey);
+            Assert.Equal("Greet!Earth!789!", settings.SaveFileCipherKey);
+            Assert.Equal("1", QuillonAES.AesDecrypt(QuillonAES.AesEncrypt("1", settings.AppCipherKey), settings.AppCipherKey)![..1]);
+            Assert.All(warnings, w => Assert.DoesNotContain("short", w));
+            Assert.Contains(warnings, w => w.Contains(nameof(AppSettings.SaveFileCipherKey)));
+        }
+        finally
+        {
+            EngineLog.Message -= Collect;
+            File.Delete(path);
+        }
+    }
 }
