@@ -31,15 +31,17 @@ public sealed class MainMenuSettingsManager : Component
     {
         SoundHandler.SoundInstance?.PlayAudioClip(0);
         OnSettingsButtonClicked?.Invoke(!isSettingsButonClicked);
-        if (_settingsBackgroundImage is null || _settingsCanvas is null) return;
+        // The state follows the buttons even without a panel to animate: a blocked menu with a running
+        // state would let the focus-return rating prompt open over it.
+        var animate = _settingsBackgroundImage is not null && _settingsCanvas is not null;
         if (isSettingsButonClicked)
         {
-            MenuAnimationManager.AnimateGameMenuIn(_settingsBackgroundImage, _settingsCanvas);
+            if (animate) MenuAnimationManager.AnimateGameMenuIn(_settingsBackgroundImage!, _settingsCanvas!);
             GameManager.GameManagerInstance?.SetGameStateToPaused();
         }
         else
         {
-            MenuAnimationManager.AnimateGameMenuOut(_settingsBackgroundImage, _settingsCanvas);
+            if (animate) MenuAnimationManager.AnimateGameMenuOut(_settingsBackgroundImage!, _settingsCanvas!);
             GameManager.GameManagerInstance?.SetGameStateToRunning();
         }
     }

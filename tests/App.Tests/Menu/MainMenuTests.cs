@@ -119,8 +119,11 @@ public class MainMenuTests
         using var f = new MenuFixture(stubScenes: [Scenes.vantorGameIndex]);
         var settings = f.Get<MainMenuSettingsManager>();
         var menu = f.Menu;
+        var sound = SoundHandler.SoundInstance!._audioSource!;
+        Assert.False(sound.IsPlaying);
 
         f.TapButton(settings._settingsButton!);
+        Assert.True(sound.IsPlaying);
         f.Host.StepSeconds(1f);
         Assert.True(settings._settingsCanvas!.ActiveSelf);
         Assert.Equal(GameState.Paused, GameManager.GameManagerInstance!.GetGameState());
@@ -134,6 +137,23 @@ public class MainMenuTests
         Assert.Equal(GameState.Running, GameManager.GameManagerInstance.GetGameState());
         Assert.True(menu._uiCanvasGroup.Interactable);
         Assert.Empty(f.Analytics.Events);
+    }
+
+    [Fact]
+    public void A_settings_manager_with_no_panel_to_animate_still_pauses_and_resumes_the_state()
+    {
+        using var f = new MenuFixture();
+        var bare = new GameObject("Bare Settings").AddComponent<MainMenuSettingsManager>();
+        var manager = GameManager.GameManagerInstance!;
+        manager.SetGameStateToRunning();
+
+        bare.OpenCloseSettingsMenu(true);
+        Assert.Equal(GameState.Paused, manager.GetGameState());
+        Assert.False(f.Menu._uiCanvasGroup!.Interactable);
+
+        bare.OpenCloseSettingsMenu(false);
+        Assert.Equal(GameState.Running, manager.GetGameState());
+        Assert.True(f.Menu._uiCanvasGroup.Interactable);
     }
 
     [Fact]
