@@ -165,9 +165,7 @@ public sealed partial class InAppReviewPresenter : Component
                 return;
             }
         }
-        EnableCurrentSceneCanvasGroups();
-        DisableOrEnableCanvasGroupForThisCanvas(false);
-        AnimateMenusOut();
+        CloseInAppReviewFeedbackCanvas();
     }
 
     public void OpenTheSubmitFeedback() => Animate(_submitFeedbackBackground, _submitFeedbackCanvas, true);
@@ -247,9 +245,7 @@ public sealed partial class InAppReviewPresenter : Component
             CloseInAppReviewAndOpenGameWonCanvas();
             return;
         }
-        EnableCurrentSceneCanvasGroups();
-        DisableOrEnableCanvasGroupForThisCanvas(false);
-        AnimateMenusOut();
+        CloseInAppReviewFeedbackCanvas();
     }
 
     public void OnCloseAmazonReviewButtonClicked()

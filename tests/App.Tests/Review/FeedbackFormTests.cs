@@ -1,3 +1,4 @@
+using Quillon.App.Tests.Services;
 using Quillon.Engine;
 
 namespace Quillon.App.Tests.Review;
@@ -5,10 +6,10 @@ namespace Quillon.App.Tests.Review;
 public class FeedbackFormTests
 {
     /// <summary>The Amazon build's main menu with the feedback form open after two stars.</summary>
-    private static ReviewFixture FormAfterTwoStars(ReviewTestServer? server, HttpMessageHandler? http = null)
+    private static ReviewFixture FormAfterTwoStars(ServicesTestServer? server, HttpMessageHandler? http = null)
     {
         var f = new ReviewFixture(PublishedStore.Amazon, http).AtMainMenu();
-        if (server is not null) AppSettings.Current.ReviewHost = server.Origin + "/";
+        if (server is not null) AppSettings.Current.ReviewHost = server.BaseUrl + "/";
         f.Model.OpenRateUs(1);
         f.Host.StepSeconds(0.3f);
         f.TapAndSettle(f.Stars._starButtons[1]);
@@ -19,7 +20,7 @@ public class FeedbackFormTests
     [Fact]
     public void An_empty_review_is_refused_and_nothing_is_sent()
     {
-        using var server = new ReviewTestServer();
+        using var server = new ServicesTestServer();
         using var f = FormAfterTwoStars(server);
 
         f.TapAndSettle(f.Presenter._submitFeedbackButton!);
@@ -28,13 +29,13 @@ public class FeedbackFormTests
         Assert.True(f.FormOpen);
         Assert.False(f.Presenter.IsSendingFeedback);
         Assert.True(f.Presenter._submitFeedbackCanvasGroup!.Interactable);
-        Assert.Empty(server.Requests);
+        Assert.Empty(server.To(ServicesTestServer.ReviewsPath));
     }
 
     [Fact]
     public void A_review_reaches_the_service_as_the_five_url_encoded_fields_and_the_form_closes_with_thanks()
     {
-        using var server = new ReviewTestServer();
+        using var server = new ServicesTestServer();
         using var f = FormAfterTwoStars(server);
         f.Type("Too hard! & more");
 
@@ -42,11 +43,11 @@ public class FeedbackFormTests
         Assert.True(f.Host.StepUntil(() => !f.Presenter.IsSendingFeedback, 120));
         f.Host.StepSeconds(0.3f);
 
-        var request = Assert.Single(server.Requests);
+        var request = Assert.Single(server.To(ServicesTestServer.ReviewsPath));
         Assert.Equal("POST", request.Method);
         Assert.Equal("/api/v1/reviews", request.Path);
-        Assert.Equal("application/x-www-form-urlencoded", request.ContentType);
-        Assert.Equal("appBundle=com.Orrinvale.QuillonDuel&stars=2&appVersion=1.10.3&platform=amazon&feedback=Too+hard%21+%26+more", request.Body);
+        Assert.Equal("application/x-www-form-urlencoded", request.Header("content-type"));
+        Assert.Equal("appBundle=com.Orrinvale.QuillonDuel&stars=2&appVersion=1.10.3&platform=amazon&feedback=Too+hard%21+%26+more", request.BodyText);
         Assert.Equal(InAppReviewPresenter.ReviewSentMessage, f.LastMessage);
         Assert.False(f.FormOpen);
         Assert.True(f.Presenter._submitFeedbackCanvasGroup!.Interactable);
@@ -57,7 +58,7 @@ public class FeedbackFormTests
     [Fact]
     public void A_refused_review_keeps_its_text_and_the_form_usable_for_another_try()
     {
-        using var server = new ReviewTestServer { StatusCode = 500 };
+        using var server = new ServicesTestServer { ReviewStatus = 500 };
         using var f = FormAfterTwoStars(server);
         f.Type("Crashes on level 3");
 
@@ -71,10 +72,10 @@ public class FeedbackFormTests
         Assert.True(f.Presenter._sendFeedbackText!.GameObject.ActiveSelf);
         Assert.False(f.Presenter._loadingImage!.GameObject.ActiveSelf);
 
-        server.StatusCode = 200;
+        server.ReviewStatus = 200;
         f.Tap(f.Presenter._submitFeedbackButton!);
         Assert.True(f.Host.StepUntil(() => !f.Presenter.IsSendingFeedback, 120));
-        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal(2, server.To(ServicesTestServer.ReviewsPath).Count);
         Assert.Equal(InAppReviewPresenter.ReviewSentMessage, f.LastMessage);
     }
 

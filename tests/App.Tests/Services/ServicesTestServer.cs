@@ -44,6 +44,9 @@ internal sealed class ServicesTestServer : IDisposable
 
     public Dictionary<string, byte[]> Images { get; } = new();
 
+    /// <summary>The status the review service answers with.</summary>
+    public int ReviewStatus { get; set; } = 200;
+
     public bool Hang { get; set; }
 
     public IReadOnlyList<ReceivedRequest> Requests
@@ -109,7 +112,9 @@ internal sealed class ServicesTestServer : IDisposable
             return (RemoteConfigStatus, Encoding.UTF8.GetBytes(RemoteConfig));
         if (request.Method == "GET" && Images.TryGetValue(request.Path, out var image))
             return (200, image);
-        if (request.Method == "POST" && request.Path is AnalyticsPath or ReviewsPath)
+        if (request.Method == "POST" && request.Path == ReviewsPath)
+            return (ReviewStatus, Encoding.UTF8.GetBytes("ok"));
+        if (request.Method == "POST" && request.Path == AnalyticsPath)
             return (200, Encoding.UTF8.GetBytes("ok"));
         return (404, Encoding.UTF8.GetBytes("not found"));
     }
