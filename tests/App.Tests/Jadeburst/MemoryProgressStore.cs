@@ -1,0 +1,28 @@
+using Quillon.Games.Jadeburst;
+
+namespace Quillon.App.Tests.Jadeburst;
+
+/// <summary>A progress store in memory that keeps the order of its writes.</summary>
+internal sealed class MemoryProgressStore : IJadeburstProgressStore
+{
+    private readonly Dictionary<string, int> _values = new();
+
+    public List<(string Key, int Value)> Writes { get; } = new();
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public int Load(string key) => _values[key];
+
+    public void Save(string key, int value)
+    {
+        _values[key] = value;
+        Writes.Add((key, value));
+    }
+
+    /// <summary>Score, target, level and revive flag as stored, absent ones as null.</summary>
+    public (int? Score, int? Target, int? Level, int? Revive) Stored => (
+        Get(JadeburstSaveKeys.CurrentScore), Get(JadeburstSaveKeys.TargetScore),
+        Get(JadeburstSaveKeys.Level), Get(JadeburstSaveKeys.ReviveOffered));
+
+    private int? Get(string key) => _values.TryGetValue(key, out var v) ? v : null;
+}
