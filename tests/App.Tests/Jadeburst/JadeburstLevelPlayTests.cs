@@ -51,7 +51,7 @@ public class JadeburstLevelPlayTests
             Assert.Null(play.Tap(0));   // the lone square clears nothing and takes no sound
             var tap = play.Tap(1)!;
             sounds.Add(tap.SoundIndex);
-            Array.ForEach(new int[tap.Size], _ => play.SquareLanded());
+            JadeburstPlays.LandEveryFlight(play, tap);
             play.FinishMerge(false);
         }
 
@@ -62,7 +62,7 @@ public class JadeburstLevelPlayTests
     [Fact]
     public void Once_no_group_is_left_the_level_has_ended_and_no_square_takes_a_tap()
     {
-        var (play, _, result) = JadeburstRearrangeTests.TapAndLand("aab/bca", 0, false);
+        var (play, _, result) = JadeburstPlays.TapAndLand("aab/bca", 0, false);
 
         Assert.True(result.LevelEnded);
         Assert.Equal((JadeburstPlayPhase.Ended, false), (play.Phase, play.AcceptsTaps));
@@ -103,7 +103,7 @@ public class JadeburstLevelPlayTests
             var tappable = Enumerable.Range(0, 100).Where(play.Board.HasSimilarNeighbor).ToList();
             Assert.True(tappable.Count > 0, $"seed {seed}: play goes on with no group on \"{play.Board}\"");
             var tap = play.Tap(tappable[random.Next(tappable.Count)])!;
-            Array.ForEach(new int[tap.Size], _ => play.SquareLanded());
+            JadeburstPlays.LandEveryFlight(play, tap);
             points += tap.Points;
             expected += 5 * tap.Size * tap.Size;
             squares -= tap.Size;

@@ -101,11 +101,7 @@ public class JadeburstProgressTests
     [Fact]
     public void A_won_level_after_the_revive_offers_no_second_one_and_the_next_loss_resets_the_game()
     {
-        var store = new MemoryProgressStore();
-        store.Save(JadeburstSaveKeys.ReviveOffered, 1);
-        store.Save(JadeburstSaveKeys.TargetScore, 2000);
-        store.Save(JadeburstSaveKeys.CurrentScore, 1000);
-        store.Save(JadeburstSaveKeys.Level, 2);
+        var store = MemoryProgressStore.Holding(score: 1000, target: 2000, level: 2, revive: 1);
 
         var (score, level, winLoss) = Load(store);
         score.Add(1200);
@@ -124,6 +120,7 @@ public class JadeburstProgressTests
         Assert.Equal(
             [JadeburstSaveKeys.TargetScore, JadeburstSaveKeys.CurrentScore, JadeburstSaveKeys.Level, JadeburstSaveKeys.ReviveOffered],
             store.Writes.TakeLast(4).Select(w => w.Key));
+        Assert.Equal(7, store.Writes.Count);
     }
 
     [Fact]
@@ -139,11 +136,7 @@ public class JadeburstProgressTests
     [Fact]
     public void A_restart_in_the_middle_of_a_later_level_starts_a_new_game()
     {
-        var store = new MemoryProgressStore();
-        store.Save(JadeburstSaveKeys.TargetScore, 6000);
-        store.Save(JadeburstSaveKeys.CurrentScore, 4100);
-        store.Save(JadeburstSaveKeys.Level, 4);
-        store.Save(JadeburstSaveKeys.ReviveOffered, 1);
+        var store = MemoryProgressStore.Holding(score: 4100, target: 6000, level: 4, revive: 1);
         var (score, level, _) = Load(store);
 
         score.Reset();

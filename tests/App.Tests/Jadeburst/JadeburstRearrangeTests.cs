@@ -4,19 +4,6 @@ namespace Quillon.App.Tests.Jadeburst;
 
 public class JadeburstRearrangeTests
 {
-    /// <summary>Taps <paramref name="cell"/>, lands every flight and rearranges the board.</summary>
-    internal static (JadeburstLevelPlay Play, JadeburstTapResult Tap, JadeburstRearrangement After) TapAndLand(string text, int cell, bool targetReached)
-    {
-        var play = new JadeburstLevelPlay(JadeburstBoard.Parse(text));
-        var tap = play.Tap(cell) ?? throw new InvalidOperationException($"Cell {cell} of \"{text}\" clears no group.");
-        for (var i = 0; i < tap.Size; i++)
-        {
-            play.SquareLanded();
-        }
-
-        return (play, tap, play.FinishMerge(targetReached));
-    }
-
     [Theory]
     // A vertical run of three lowers everything above it by three cells at once.
     [InlineData("bd/cd/ad/ae/ae", 4, false, ".d/.d/.d/be/ce", JadeburstBoardOutcome.PlayOn)]
@@ -41,7 +28,7 @@ public class JadeburstRearrangeTests
     public void After_a_group_lands_squares_fall_empty_columns_close_and_the_end_test_runs(
         string text, int cell, bool targetReached, string after, JadeburstBoardOutcome outcome)
     {
-        var (play, _, result) = TapAndLand(text, cell, targetReached);
+        var (play, _, result) = JadeburstPlays.TapAndLand(text, cell, targetReached);
 
         Assert.Equal(after, play.Board.ToString());
         Assert.Equal(outcome, result.Outcome);
@@ -51,7 +38,7 @@ public class JadeburstRearrangeTests
     [Fact]
     public void Falls_are_listed_run_by_run_from_the_lowest_and_a_square_above_two_runs_moves_twice()
     {
-        var (_, tap, result) = TapAndLand("ce/aa/da/aa", 6, false);
+        var (_, tap, result) = JadeburstPlays.TapAndLand("ce/aa/da/aa", 6, false);
 
         Assert.Equal(125, tap.Points);
         Assert.Equal([7, 6, 5, 3, 2], result.ClearedCells);
@@ -64,7 +51,7 @@ public class JadeburstRearrangeTests
     [Fact]
     public void Columns_close_from_the_right_one_step_at_a_time()
     {
-        var (_, _, result) = TapAndLand("baab/caac", 1, false);
+        var (_, _, result) = JadeburstPlays.TapAndLand("baab/caac", 1, false);
 
         Assert.Empty(result.Falls);
         Assert.Equal(

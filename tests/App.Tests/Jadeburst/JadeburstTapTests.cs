@@ -15,7 +15,7 @@ public class JadeburstTapTests
     public void A_tap_clears_the_connected_group_of_its_colour_and_scores_five_times_n_squared(
         string text, int cell, string cells, string labels, int points)
     {
-        var result = JadeburstGroupSearch.Find(JadeburstBoard.Parse(text), cell);
+        var result = JadeburstGroupSearch.Find(JadeburstBoard.Parse(text), cell, 24);
 
         Assert.NotNull(result);
         Assert.Equal(cells, string.Join(',', result.Group.Select(m => m.Cell)));
@@ -35,7 +35,7 @@ public class JadeburstTapTests
     [InlineData("a./bc", 1)]         // an empty cell takes no tap
     public void A_square_without_a_same_coloured_neighbour_clears_nothing(string text, int cell)
     {
-        Assert.Null(JadeburstGroupSearch.Find(JadeburstBoard.Parse(text), cell));
+        Assert.Null(JadeburstGroupSearch.Find(JadeburstBoard.Parse(text), cell, 24));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class JadeburstTapTests
     {
         var board = JadeburstBoard.Parse("cc/ab");
 
-        var result = JadeburstGroupSearch.Find(board, 1)!;
+        var result = JadeburstGroupSearch.Find(board, 1, 24)!;
 
         Assert.Equal([(0, 2), (1, 2)], result.Group.Select(m => (m.SquareId, m.ColorIndex)));
     }

@@ -9,6 +9,18 @@ internal sealed class MemoryProgressStore : IJadeburstProgressStore
 
     public List<(string Key, int Value)> Writes { get; } = new();
 
+    /// <summary>A store holding a game in progress, its writes forgotten.</summary>
+    public static MemoryProgressStore Holding(int score, int target, int level, int revive)
+    {
+        var store = new MemoryProgressStore();
+        store.Save(JadeburstSaveKeys.CurrentScore, score);
+        store.Save(JadeburstSaveKeys.TargetScore, target);
+        store.Save(JadeburstSaveKeys.Level, level);
+        store.Save(JadeburstSaveKeys.ReviveOffered, revive);
+        store.Writes.Clear();
+        return store;
+    }
+
     public bool Has(string key) => _values.ContainsKey(key);
 
     public int Load(string key) => _values[key];

@@ -9,8 +9,11 @@ public static class JadeburstGroupSearch
 {
     public const int LabelStep = 5;
 
-    /// <summary>The group of the square in <paramref name="cell"/>, or null when it has no same-coloured neighbour (or the cell holds no shown square).</summary>
-    public static JadeburstTapResult? Find(JadeburstBoard board, int cell, int soundIndex = 0)
+    /// <summary>
+    /// The group of the square in <paramref name="cell"/>, to be played with <paramref name="soundIndex"/>;
+    /// null when the square has no same-coloured neighbour or the cell holds no shown square.
+    /// </summary>
+    public static JadeburstTapResult? Find(JadeburstBoard board, int cell, int soundIndex)
     {
         ArgumentNullException.ThrowIfNull(board);
         if (board[cell] is not { IsHidden: false } tapped)

@@ -39,17 +39,19 @@ public sealed class JadeburstLevelPlay
     /// </summary>
     public JadeburstTapResult? Tap(int cell)
     {
-        if (!CanTap(cell) || JadeburstGroupSearch.Find(Board, cell) is not { } group)
+        if (!CanTap(cell) || JadeburstGroupSearch.Find(Board, cell, _sounds.NextIndex) is not { } group)
         {
             return null;
         }
+
+        _sounds.Take();
 
         foreach (var member in group.Group)
         {
             Board[member.Cell]!.IsHidden = true;
         }
 
-        _merging = group with { SoundIndex = _sounds.Take() };
+        _merging = group;
         _landed = 0;
         Phase = JadeburstPlayPhase.Merging;
         return _merging;
