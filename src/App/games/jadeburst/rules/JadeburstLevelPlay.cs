@@ -45,7 +45,6 @@ public sealed class JadeburstLevelPlay
         }
 
         _sounds.Take();
-
         foreach (var member in group.Group)
         {
             Board[member.Cell]!.IsHidden = true;
