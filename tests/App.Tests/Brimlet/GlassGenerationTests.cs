@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quillon.Engine;
 using Quillon.Games.Brimlet;
 
 namespace Quillon.App.Tests.Brimlet;
@@ -90,6 +91,28 @@ public class GlassGenerationTests
         var places = "0..7 1..7 2..7 3..7 4..7 5..7";
         var glass = " 0..4 1..4 2..4";
         Assert.Equal(places + glass + glass + glass + glass, random.DrawsText);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(42)]
+    [InlineData(2024)]
+    public void The_rules_shuffle_draws_like_the_apps_shuffle_from_the_same_generator(int seed)
+    {
+        var viaApp = Enumerable.Range(0, 9).ToArray();
+        var viaRules = Enumerable.Range(0, 9).ToArray();
+        try
+        {
+            RandomSource.Use(new Random(seed));
+            ShuffleUtil.ShuffleArray(viaApp);
+        }
+        finally
+        {
+            RandomSource.Use(new Random());
+        }
+
+        RandomShuffle.Shuffle(viaRules, new Random(seed));
+        Assert.Equal(viaApp, viaRules);
     }
 
     public static IEnumerable<object[]> EveryKindOfLevel()
