@@ -30,7 +30,7 @@ public static class VantorTargetLayout
     {
         ArgumentNullException.ThrowIfNull(geometry);
         var half = geometry.ShaftWidth / (2f * geometry.DiscRadius);
-        if (half >= 1f) return 360f;
+        if (half > 1f) return 360f;
         return 2f * MathF.Asin(half) * 180f / MathF.PI;
     }
 
