@@ -21,7 +21,7 @@ public class VantorRulesLevelTests
         var timer = new VantorLevelTimer(data);
         var queue = new VantorArrowQueue(data.totalAmountOfArrows);
         var score = new VantorScoreKeeper(data, saves);
-        var winLoss = new VantorWinLossRules(saves);
+        var winLoss = new VantorWinLossRules(data, saves);
 
         target.MarkInPlace();
         timer.SetIsGameStillRunningValue(true);
@@ -44,7 +44,7 @@ public class VantorRulesLevelTests
             }
         }
 
-        timer.SetIsGameStillRunningValue(false);
+        Assert.Equal(VantorTimerTick.Idle, timer.Tick(1f));
         level.IncrementLevel();
         var clockLeft = timer.LevelTimer;
         var points = timer.CalculateRestOfTheTimer();

@@ -11,12 +11,15 @@ public sealed class VantorWinLossRules
     /// <summary>At or below this many seconds a revive refills the clock.</summary>
     public const float RefillClockAtOrBelowSeconds = 1f;
 
+    private readonly ArrowLevelData _data;
     private readonly VantorSaves _saves;
 
     /// <summary>A level's start; the revive flag comes from the store.</summary>
-    public VantorWinLossRules(VantorSaves saves)
+    public VantorWinLossRules(ArrowLevelData data, VantorSaves saves)
     {
+        ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(saves);
+        _data = data;
         _saves = saves;
         // Any stored value but 0 counts as used, so that a foreign value cannot leave a loss without an ending.
         IsGameOverHappenedOnce = saves.LoadReviveFlag() != VantorSaveKeys.ReviveAvailable;
@@ -35,8 +38,9 @@ public sealed class VantorWinLossRules
     public int? CollidedArrowId { get; private set; }
 
     /// <summary>
-    /// One of the three level-ending events. <paramref name="collidedArrowId"/> names the arrow that
-    /// raised a collision, so that a revive removes that arrow and not another one still in flight.
+    /// One of the three level-ending events; the clock stops with it. <paramref name="collidedArrowId"/>
+    /// names the arrow that raised a collision, so that a revive removes that arrow and not another one
+    /// still in flight.
     /// </summary>
     public VantorLevelOutcome GameStateChangedDetected(bool isGameOver, bool isGameWon, bool isTwoArrowsCollided, int? collidedArrowId = null)
     {
@@ -44,6 +48,7 @@ public sealed class VantorWinLossRules
         IsTwoArrowsCollided = isTwoArrowsCollided;
         CollidedArrowId = isTwoArrowsCollided ? collidedArrowId : null;
         IsGameEnded = true;
+        _data.isGameStillRunning = false;
         if (isGameOver)
         {
             if (IsGameOverHappenedOnce)
