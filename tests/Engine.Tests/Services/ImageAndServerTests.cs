@@ -131,6 +131,32 @@ public class ImageAndServerTests
         Assert.Contains("loopback", op.Error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("/off-machine", WebRequestResult.ConnectionError, "loopback")]
+    [InlineData("/off-machine-ip", WebRequestResult.ConnectionError, "loopback")]
+    [InlineData("/second-hop-leaves", WebRequestResult.ConnectionError, "loopback")]
+    [InlineData("/endless", WebRequestResult.ConnectionError, "redirects")]
+    [InlineData("/to-hello", WebRequestResult.Success, "hi there")]
+    [InlineData("/relative", WebRequestResult.Success, "hi there")]
+    public void The_default_services_check_every_redirect_hop_and_refuse_one_that_leaves_the_machine(string path, WebRequestResult expected, string said)
+    {
+        using var server = new LocalHttpServer(p => p == "/hello" ? (200, "hi there") : (404, "no such page"));
+        server.Redirects["/off-machine"] = "http://example.com/steal";
+        server.Redirects["/off-machine-ip"] = "http://10.255.255.1/steal";
+        server.Redirects["/second-hop-leaves"] = "/off-machine";
+        server.Redirects["/endless"] = "/endless";
+        server.Redirects["/to-hello"] = server.BaseUrl + "/hello";
+        server.Redirects["/relative"] = "/hello";
+        using var host = new HeadlessHost();
+
+        var op = WebRequest.Get(server.BaseUrl + path).Send();
+        Hosts.AwaitWork(op.Work);
+        host.Step();
+
+        Assert.Equal(expected, op.Result);
+        Assert.Contains(said, expected == WebRequestResult.Success ? op.Text : op.Error, StringComparison.Ordinal);
+    }
+
     private sealed class FakeCodec(bool decodes) : IImageCodec
     {
         public int? DecodedOn { get; private set; }
