@@ -30,7 +30,7 @@ public static class ImageSizeGuard
         try
         {
             var image = codec.Decode(encoded);
-            if (image is null) error = "The reply is not an image.";
+            if (image is null) error = "The bytes do not decode as an image.";
             return image;
         }
         catch (Exception e)

@@ -65,7 +65,8 @@ public sealed class WebRequest
         get => _maxBodyBytes;
         set
         {
-            if (value <= 0) throw new ArgumentOutOfRangeException(nameof(value), "A body limit is a positive number of bytes.");
+            if (value <= 0 || value > Array.MaxLength)
+                throw new ArgumentOutOfRangeException(nameof(value), "A body limit is a positive number of bytes that fits one array.");
             _maxBodyBytes = value;
         }
     }

@@ -29,8 +29,7 @@ public sealed class PreferenceStore : IDisposable
     private readonly string _folder;
     private FileStream? _lock;
     private bool _lockTried;
-    private bool _saveBlocked;
-    private bool _disposed;
+    private string? _noSaves;
 
     /// <summary>Opens the store of <paramref name="directory"/> (created when missing); throws <see cref="DataFolderInUseException"/> when another store has it open.</summary>
     public PreferenceStore(string directory) : this(directory, () => DateTime.Now)
@@ -67,19 +66,24 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Writes every key to the file; a failure is logged and the in-memory values stay.</summary>
     public void Save()
     {
-        if (_disposed)
+        if (!_lockTried)
         {
-            EngineLog.Warning($"Preferences not saved: the store of {FilePath} is closed.");
-            return;
+            try
+            {
+                TakeLock();
+            }
+            catch (DataFolderInUseException)
+            {
+                _noSaves = $"{_folder} is in use by another store";
+            }
         }
-        if (_saveBlocked)
+        if (_noSaves is not null)
         {
-            EngineLog.Warning($"Preferences not saved: {FilePath} is damaged and could not be moved aside.");
+            EngineLog.Warning($"Preferences not saved: {_noSaves}.");
             return;
         }
         try
         {
-            if (!_lockTried) TakeLock();
             Directory.CreateDirectory(_folder);
             AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values));
         }
@@ -92,7 +96,7 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Releases the folder's lock; a later <see cref="Save"/> writes nothing.</summary>
     public void Dispose()
     {
-        _disposed = true;
+        _noSaves ??= $"the store of {FilePath} is closed";
         _lock?.Dispose();
         _lock = null;
     }
@@ -154,7 +158,7 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _saveBlocked = true;
+            _noSaves = $"{FilePath} is damaged and could not be moved aside";
             EngineLog.Warning($"Preferences file {FilePath} was damaged ({damage}) and could not be moved aside ({e.Message}); kept the {_values.Count} readable value(s) and will not save.");
             return false;
         }

@@ -40,6 +40,23 @@ public class PreferenceLockTests
     }
 
     [Fact]
+    public void A_store_whose_folder_is_taken_before_its_first_save_never_saves()
+    {
+        using var services = new EngineServices();
+        using var squatter = new PreferenceStore(services.Storage.RootPath);
+        squatter.SetString("level", "squatter");
+        squatter.Save();
+
+        using var log = new LogCapture();
+        services.Preferences.SetString("level", "late");
+        services.Preferences.Save();
+        services.Preferences.Save();
+
+        Assert.Equal(2, log.At(LogLevel.Warning).Count(w => w.Contains("in use by another store", StringComparison.Ordinal)));
+        Assert.Contains("squatter", File.ReadAllText(squatter.FilePath), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Services_release_their_folder_on_dispose_and_a_headless_host_on_its_own_services()
     {
         using var folder = new TempFolder();
