@@ -10,11 +10,13 @@ namespace Quillon.Engine;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly InputFrame _input = new();
+    private readonly bool _ownsServices;
 
     public HeadlessHost(SceneTable? scenes = null, float frameDelta = 1f / 60f, int width = 1080, int height = 1920, EnginePlatform? platform = null)
     {
         FrameDelta = frameDelta;
         Renderer = platform?.Renderer as NullRenderBackend ?? new NullRenderBackend(width, height);
+        _ownsServices = platform is null;
         var p = platform ?? new EnginePlatform
         {
             Renderer = Renderer,
@@ -29,8 +31,15 @@ public sealed class HeadlessHost : IDisposable
 
     public float FrameDelta { get; set; }
 
-    /// <summary>Shuts the runtime down: every object is destroyed with its hooks, as when the app quits.</summary>
-    public void Dispose() => Runtime.Shutdown();
+    /// <summary>
+    /// Shuts the runtime down: every object is destroyed with its hooks, as when the app quits. Services
+    /// the host made itself (no platform given) are disposed too; given ones stay with their owner.
+    /// </summary>
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        if (_ownsServices) Runtime.Services.Dispose();
+    }
 
     /// <summary>Requests a scene and runs the frame that loads it.</summary>
     public void LoadScene(int buildIndex)

@@ -65,7 +65,9 @@ internal sealed record SeenRequest(HttpRequestMessage Message, string Body, Canc
 
 /// <summary>
 /// A minimal HTTP/1.1 server on 127.0.0.1 and a port the system picks. Each connection gets one reply
-/// from <c>route</c> and is closed. It stops on dispose, and on its own after 30 s at the latest.
+/// from <c>route</c> and is closed; a path in <see cref="Redirects"/> is answered with a redirect instead,
+/// and one in <see cref="Streamed"/> with a long body streamed from one small buffer. It stops on
+/// dispose, and on its own after 30 s at the latest.
 /// </summary>
 internal sealed class LocalHttpServer : IDisposable
 {
@@ -85,6 +87,15 @@ internal sealed class LocalHttpServer : IDisposable
 
     /// <summary>The raw requests received: head and body as text.</summary>
     public List<string> Requests { get; } = new();
+
+    /// <summary>Paths answered with "302 Found" and this Location. Fill before the first request.</summary>
+    public Dictionary<string, string> Redirects { get; } = new();
+
+    /// <summary>
+    /// Paths answered with 200 and this many bytes of body, with a Content-Length or (when not declared)
+    /// ended by closing the connection. Fill before the first request.
+    /// </summary>
+    public Dictionary<string, (long Bytes, bool DeclareLength)> Streamed { get; } = new();
 
     private async Task AcceptLoop()
     {
@@ -127,10 +138,38 @@ internal sealed class LocalHttpServer : IDisposable
         lock (Requests) Requests.Add(request);
 
         var path = head.Split(' ')[1];
+        if (Redirects.TryGetValue(path, out var location))
+        {
+            var redirect = $"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(redirect), _stop.Token);
+            return;
+        }
+        if (Streamed.TryGetValue(path, out var streamed))
+        {
+            await StreamBody(stream, streamed.Bytes, streamed.DeclareLength);
+            return;
+        }
         var (code, body) = _route(path);
         var bodyBytes = Encoding.UTF8.GetBytes(body);
         var reply = $"HTTP/1.1 {code} Status\r\nContent-Length: {bodyBytes.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(reply).Concat(bodyBytes).ToArray(), _stop.Token);
+    }
+
+    private async Task StreamBody(NetworkStream stream, long bytes, bool declareLength)
+    {
+        var head = "HTTP/1.1 200 OK\r\n" + (declareLength ? $"Content-Length: {bytes}\r\n" : "") + "Connection: close\r\n\r\n";
+        var chunk = new byte[64 * 1024];
+        Array.Fill(chunk, (byte)'x');
+        try
+        {
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
+            for (var left = bytes; left > 0; left -= chunk.Length)
+                await stream.WriteAsync(chunk.AsMemory(0, (int)Math.Min(chunk.Length, left)), _stop.Token);
+        }
+        catch (Exception e) when (e is IOException or SocketException)
+        {
+            // The client hung up part way, as a client with a body limit does.
+        }
     }
 
     private static int IndexOfHeadEnd(List<byte> bytes)
