@@ -72,7 +72,11 @@ public sealed class MergaloRun
         return MergaloCycleEnd.LevelWon;
     }
 
-    /// <summary>All lives lost, or the revive declined: the first time the revive is offered (and marked), then the run is reset.</summary>
+    /// <summary>
+    /// All lives lost, or the revive declined. The first time in a run the revive is offered and marked as
+    /// offered; the caller saves at once, so closing the app on the revive panel gives no second offer.
+    /// After that the run is reset (<see cref="Reset"/>) and the game is over.
+    /// </summary>
     public MergaloLoss Lose()
     {
         if (!Level.isReviveHappenedOnce)
@@ -91,7 +95,10 @@ public sealed class MergaloRun
         Sync();
     }
 
-    /// <summary>A new run (game over, or restart from the pause menu): everything but the high score goes back to the start.</summary>
+    /// <summary>
+    /// A new run (game over, or restart from the pause menu): everything but the high score goes back to the
+    /// start. The caller saves it with no boxes, so the next scene load deals a fresh grid.
+    /// </summary>
     public void Reset()
     {
         Level.ResetRun();
