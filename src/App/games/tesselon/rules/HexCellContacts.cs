@@ -15,17 +15,11 @@ public sealed class HexCellContacts
     public IReadOnlyList<(HexPiece Piece, HexCell Cell)> Touching => _touchingInOrder;
 
     /// <summary>Every cell whose centre lies inside <paramref name="piece"/>'s hexagon where it stands now.</summary>
-    public static IEnumerable<HexCell> CellsUnder(HexagonFrame frame, HexPiece piece)
+    public static List<HexCell> CellsUnder(HexagonFrame frame, HexPiece piece)
     {
-        ArgumentNullException.ThrowIfNull(frame);
-        ArgumentNullException.ThrowIfNull(piece);
-        var world = piece.WorldPosition;
-        var scale = piece.Shard?.Scale ?? System.Numerics.Vector2.One;
-        var nearest = HexCoord.Nearest(world - frame.Offset);
-        foreach (var coord in HexCoord.Directions.Select(nearest.Step).Prepend(nearest))
-        {
-            if (frame.CellAt(coord) is { } cell && HexShape.Contains(world, scale, cell.WorldPosition)) yield return cell;
-        }
+        var found = new List<HexCell>(1);
+        AddCellsUnder(frame, piece, found);
+        return found;
     }
 
     /// <summary>One physics step over every shard of <paramref name="puzzle"/>.</summary>
@@ -34,10 +28,17 @@ public sealed class HexCellContacts
         ArgumentNullException.ThrowIfNull(puzzle);
         var current = new HashSet<(HexPiece, HexCell)>();
         var ordered = new List<(HexPiece Piece, HexCell Cell)>();
+        var under = new List<HexCell>(1);
         foreach (var shard in puzzle.ListOfShards)
+        {
             foreach (var piece in shard.Pieces)
-                foreach (var cell in CellsUnder(puzzle.Frame, piece))
+            {
+                under.Clear();
+                AddCellsUnder(puzzle.Frame, piece, under);
+                foreach (var cell in under)
                     if (current.Add((piece, cell))) ordered.Add((piece, cell));
+            }
+        }
 
         foreach (var (piece, cell) in ordered)
         {
@@ -47,5 +48,26 @@ public sealed class HexCellContacts
         foreach (var (piece, cell) in _touchingInOrder.Where(p => !current.Contains(p))) puzzle.Cover.OnPieceExited(piece, cell);
         _touching = current;
         _touchingInOrder = ordered;
+    }
+
+    private static void AddCellsUnder(HexagonFrame frame, HexPiece piece, List<HexCell> found)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        ArgumentNullException.ThrowIfNull(piece);
+        var world = piece.WorldPosition;
+        var scale = piece.Shard?.Scale ?? System.Numerics.Vector2.One;
+        var reach = HexShape.CornerRadius * MathF.Max(scale.X, scale.Y);
+        if (world.X < frame.CellCentresMin.X - reach || world.X > frame.CellCentresMax.X + reach
+            || world.Y < frame.CellCentresMin.Y - reach || world.Y > frame.CellCentresMax.Y + reach) return;
+        var nearest = HexCoord.Nearest(world - frame.Offset);
+        // The hexagons tile the plane and are symmetric, so a piece at full scale or less holds a cell's
+        // centre only when its own centre lies in that cell's tile: the nearest lattice point. A larger
+        // one may reach the six around it.
+        var ring = scale.X > 1f || scale.Y > 1f ? 6 : 0;
+        for (var d = -1; d < ring; d++)
+        {
+            var coord = d < 0 ? nearest : nearest.Step((Neighbors)d);
+            if (frame.CellAt(coord) is { } cell && HexShape.Contains(world, scale, cell.WorldPosition)) found.Add(cell);
+        }
     }
 }

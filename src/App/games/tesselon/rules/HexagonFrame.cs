@@ -18,6 +18,7 @@ public sealed class HexagonFrame
         Obstacles = obstacles ?? throw new ArgumentNullException(nameof(obstacles));
         Cells = pieces.Select((p, i) => new HexCell(i, p.Coord)).ToList();
         _cellsByCoord = Cells.ToDictionary(c => c.Coord);
+        MoveTo(Vector2.Zero);
     }
 
     /// <summary>Every piece in spawn order, obstacles included.</summary>
@@ -35,6 +36,12 @@ public sealed class HexagonFrame
     /// <summary>Where the frame stands in the world; (0, 0) until it is centred.</summary>
     public Vector2 Offset { get; private set; }
 
+    /// <summary>The lowest corner of the box around the cells' centres in the world.</summary>
+    public Vector2 CellCentresMin { get; private set; }
+
+    /// <summary>The highest corner of the box around the cells' centres in the world.</summary>
+    public Vector2 CellCentresMax { get; private set; }
+
     /// <summary>The cell at a lattice point, or null.</summary>
     public HexCell? CellAt(HexCoord coord) => _cellsByCoord.GetValueOrDefault(coord);
 
@@ -45,7 +52,14 @@ public sealed class HexagonFrame
     public void MoveTo(Vector2 offset)
     {
         Offset = offset;
-        foreach (var cell in Cells) cell.WorldPosition = offset + cell.Coord.Position;
+        CellCentresMin = new Vector2(float.MaxValue);
+        CellCentresMax = new Vector2(float.MinValue);
+        foreach (var cell in Cells)
+        {
+            cell.WorldPosition = offset + cell.Coord.Position;
+            CellCentresMin = Vector2.Min(CellCentresMin, cell.WorldPosition);
+            CellCentresMax = Vector2.Max(CellCentresMax, cell.WorldPosition);
+        }
         foreach (var obstacle in Obstacles) obstacle.LoosePosition = offset + obstacle.GrownPosition;
     }
 }
