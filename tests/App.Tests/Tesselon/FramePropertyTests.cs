@@ -14,9 +14,9 @@ public class FramePropertyTests
             {
                 CheckFrame(values, seed);
             }
-            catch (Exception e) when (e is not Xunit.Sdk.XunitException || !e.Message.StartsWith("seed ", StringComparison.Ordinal))
+            catch (Exception e)
             {
-                throw new Xunit.Sdk.XunitException($"seed {seed}: {e.Message}");
+                throw new Xunit.Sdk.XunitException($"seed {seed}: {e.Message}", e);
             }
         }
     }

@@ -49,7 +49,8 @@ internal sealed class RulesSession
         {
             switch (e.Kind)
             {
-                case PlacementEventKind.OwnPlace or PlacementEventKind.Frame when Win.Apply(e):
+                case PlacementEventKind.OwnPlace or PlacementEventKind.Frame:
+                    if (!Win.Apply(e)) break;
                     Wins++;
                     OnWon?.Invoke(LevelData);
                     Hints.StopHintingShardClones();

@@ -14,14 +14,6 @@ public sealed class HexCellContacts
     /// <summary>The pairs touching after the last step, in report order.</summary>
     public IReadOnlyList<(HexPiece Piece, HexCell Cell)> Touching => _touchingInOrder;
 
-    /// <summary>Every cell whose centre lies inside <paramref name="piece"/>'s hexagon where it stands now.</summary>
-    public static List<HexCell> CellsUnder(HexagonFrame frame, HexPiece piece)
-    {
-        var found = new List<HexCell>(1);
-        AddCellsUnder(frame, piece, found);
-        return found;
-    }
-
     /// <summary>One physics step over every shard of <paramref name="puzzle"/>.</summary>
     public void Step(TesselonPuzzle puzzle)
     {
