@@ -2,19 +2,23 @@ using System.Numerics;
 
 namespace Quillon.Engine.Tests.UI;
 
+/// <summary>Scroll views on overlay canvases; <see cref="ScrollRectOnCameraSpaceTests"/> runs the same on camera-space ones.</summary>
 public class ScrollRectTests
 {
+    protected virtual CanvasRenderMode Mode => CanvasRenderMode.ScreenOverlay;
+
     /// <summary>A 400 x 400 masked viewport at (100, 100) scrolling a 1200 x 400 content horizontally; the content starts at its left edge.</summary>
     private sealed class Carousel
     {
-        public readonly UiFixture Ui = new();
+        public readonly UiFixture Ui;
         public readonly ScrollRect Scroll;
         public readonly RectTransform Content;
         public readonly List<string> Events = new();
         public readonly List<string> Clicks = new();
 
-        public Carousel(bool inertia = false)
+        public Carousel(CanvasRenderMode mode, bool inertia = false)
         {
+            Ui = new UiFixture(mode: mode);
             var view = Ui.Box("viewport", new Rect(100, 100, 400, 400));
             view.AddComponent<Image>();
             view.AddComponent<RectMask>();
@@ -34,7 +38,7 @@ public class ScrollRectTests
     [Fact]
     public void A_drag_fires_begin_and_end_with_press_and_current_positions_and_moves_the_content()
     {
-        var c = new Carousel();
+        var c = new Carousel(Mode);
         var from = new Vector2(400, 300);
         var to = new Vector2(150, 320);
         c.Ui.Drag(from, to);
@@ -50,7 +54,7 @@ public class ScrollRectTests
     [Fact]
     public void Dragging_from_a_button_scrolls_instead_of_clicking_but_a_tiny_wobble_still_clicks()
     {
-        var c = new Carousel();
+        var c = new Carousel(Mode);
         c.Ui.Drag(new Vector2(250, 250), new Vector2(200, 250));
         Assert.Empty(c.Clicks);
         Assert.Equal(2, c.Events.Count);
@@ -67,7 +71,7 @@ public class ScrollRectTests
     [InlineData(-1500f, -800f)] // past the right edge: held at 400 - 1200
     public void Clamped_content_never_uncovers_the_viewport(float dx, float expectedX)
     {
-        var c = new Carousel();
+        var c = new Carousel(Mode);
         c.Ui.Drag(new Vector2(300, 300), new Vector2(300 + dx, 300), steps: 8);
         Assert.Equal(expectedX, c.Content.AnchoredPosition.X, 2);
         Assert.Equal(expectedX == 0 ? 0f : 1f, c.Scroll.NormalizedPosition.X, 3);
@@ -76,7 +80,7 @@ public class ScrollRectTests
     [Fact]
     public void Normalized_position_moves_the_content_across_its_range()
     {
-        var c = new Carousel();
+        var c = new Carousel(Mode);
         c.Scroll.NormalizedPosition = new Vector2(0.25f, 0);
         Assert.Equal(-200f, c.Content.AnchoredPosition.X, 2);
         Assert.Equal(0.25f, c.Scroll.NormalizedPosition.X, 3);
@@ -87,7 +91,7 @@ public class ScrollRectTests
     [InlineData(false)]
     public void With_inertia_the_content_glides_after_release_and_comes_to_rest(bool inertia)
     {
-        var c = new Carousel(inertia);
+        var c = new Carousel(Mode, inertia);
         c.Scroll.NormalizedPosition = new Vector2(0.5f, 0);
         c.Ui.Drag(new Vector2(400, 300), new Vector2(300, 300), steps: 4);
         var released = c.Content.AnchoredPosition.X;
@@ -105,7 +109,7 @@ public class ScrollRectTests
     [Fact]
     public void The_content_is_clipped_to_the_viewport_when_drawn()
     {
-        var ui = new UiFixture(record: true);
+        var ui = new UiFixture(record: true, mode: Mode);
         var view = ui.Box("viewport", new Rect(100, 100, 400, 400));
         view.AddComponent<RectMask>();
         ui.ImageBox("content", new Rect(0, 0, 1200, 400), view.Transform);
@@ -117,4 +121,9 @@ public class ScrollRectTests
         RectTransformTests.AssertNear(new Vector2(100, 100) * UiFixture.Scale, clip.Min);
         RectTransformTests.AssertNear(new Vector2(500, 500) * UiFixture.Scale, clip.Max);
     }
+}
+
+public sealed class ScrollRectOnCameraSpaceTests : ScrollRectTests
+{
+    protected override CanvasRenderMode Mode => CanvasRenderMode.CameraSpace;
 }
