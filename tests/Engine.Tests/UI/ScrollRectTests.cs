@@ -106,6 +106,69 @@ public class ScrollRectTests
         Assert.Equal(Vector2.Zero, c.Scroll.Velocity);
     }
 
+    /// <summary>A 400 x 400 viewport at (100, 100) over a 400 x 1200 list scrolling vertically, its top edge showing.</summary>
+    private (UiFixture Ui, ScrollRect Scroll, RectTransform Content) VerticalList(bool inertia)
+    {
+        var ui = new UiFixture(mode: Mode);
+        var view = ui.Box("viewport", new Rect(100, 100, 400, 400));
+        view.AddComponent<Image>();
+        view.AddComponent<RectMask>();
+        var content = ui.Box("content", new Rect(0, -800, 400, 1200), view.Transform).RectTransform();
+        ui.ButtonBox("row", new Rect(0, 1000, 400, 200), new List<string>(), content);
+        var scroll = view.AddComponent<ScrollRect>(s =>
+        {
+            s.Content = content;
+            s.Horizontal = false;
+            s.Inertia = inertia;
+        });
+        ui.Host.PointerMove(UiFixture.ToScreen(300, 300));
+        ui.Host.Step();
+        return (ui, scroll, content);
+    }
+
+    [Theory]
+    [InlineData(-1f, -700f)] // rolled towards the player: the list moves up to show what lies below
+    [InlineData(1f, -800f)]  // rolled away at the top: held at the top edge
+    [InlineData(-20f, 0f)]   // far down: held with the list's bottom on the viewport's
+    public void The_wheel_over_a_list_scrolls_it_within_its_bounds(float notches, float expectedY)
+    {
+        var (ui, _, content) = VerticalList(inertia: false);
+        ui.Host.Scroll(notches);
+        Assert.Equal(expectedY, content.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void With_inertia_a_wheel_notch_glides_about_as_far_and_comes_to_rest()
+    {
+        var (ui, scroll, content) = VerticalList(inertia: true);
+        ui.Host.Scroll(-1f);
+        Assert.InRange(content.AnchoredPosition.Y, -799.9f, -740f);
+
+        ui.Host.StepSeconds(4f);
+        Assert.Equal(-700f, content.AnchoredPosition.Y, 3f);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+
+        // At the edge the glide stops as a drag's would.
+        ui.Host.Scroll(3f);
+        ui.Host.StepSeconds(4f);
+        Assert.Equal(-800f, content.AnchoredPosition.Y, 2);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+    }
+
+    [Fact]
+    public void A_horizontal_view_takes_the_wheel_sideways_and_only_under_the_pointer()
+    {
+        var c = new Carousel(Mode);
+        c.Ui.Host.PointerMove(UiFixture.ToScreen(800, 300));
+        c.Ui.Host.Scroll(-1f);
+        Assert.Equal(0f, c.Content.AnchoredPosition.X, 2);
+
+        c.Ui.Host.PointerMove(UiFixture.ToScreen(300, 300));
+        c.Ui.Host.Scroll(-1f);
+        Assert.Equal(-100f, c.Content.AnchoredPosition.X, 2);
+        Assert.Empty(c.Events);
+    }
+
     [Fact]
     public void The_content_is_clipped_to_the_viewport_when_drawn()
     {
