@@ -33,6 +33,9 @@ public sealed class RenderSystem
 
     internal RenderSystem(EngineRuntime runtime) => _runtime = runtime;
 
+    /// <summary>Enabled sorting groups; while there are none, collecting skips looking for them.</summary>
+    internal int SortingGroups;
+
     /// <summary>Renderers drawn in the last frame.</summary>
     public int RenderersDrawn { get; private set; }
 
@@ -119,14 +122,19 @@ public sealed class RenderSystem
         var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
-            var item = items[i];
-            if (item.Renderer is { } r)
+            switch (items[i].Target)
             {
-                r.Draw(context);
-                drawn++;
+                case Renderer r:
+                    r.Draw(context);
+                    drawn++;
+                    break;
+                case Canvas c:
+                    _runtime.Ui.DrawCanvas(context.Backend, c, context.WorldToScreen);
+                    break;
+                case DrawList g:
+                    DrawItems(g, context, ref drawn);
+                    break;
             }
-            else if (item.Canvas is { } c) _runtime.Ui.DrawCanvas(context.Backend, c, context.WorldToScreen);
-            else if (item.Group is { } g) DrawItems(g, context, ref drawn);
         }
     }
 
@@ -134,8 +142,8 @@ public sealed class RenderSystem
     {
         foreach (var item in list.Items)
         {
-            if (item.Canvas is { } c) into.Add(c);
-            else if (item.Group is { } g) Flatten(g, into);
+            if (item.Target is Canvas c) into.Add(c);
+            else if (item.Target is DrawList g) Flatten(g, into);
         }
     }
 
@@ -163,12 +171,12 @@ public sealed class RenderSystem
     {
         if (go.IsDestroyed || !go.ActiveSelf) return;
         var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Count && SortingGroups > 0; i++)
         {
             if (components[i] is SortingGroup { Enabled: true, IsDestroyed: false } group)
             {
                 var inner = Rent();
-                into.Items.Add(new DrawItem(group.SortingLayer, group.SortingOrder, _sequence++, null, null, inner));
+                into.Items.Add(new DrawItem(group.SortingLayer, group.SortingOrder, _sequence++, inner));
                 into = inner;
                 break;
             }
@@ -178,9 +186,9 @@ public sealed class RenderSystem
             var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is Renderer r && !canvasesOnly)
-                into.Items.Add(new DrawItem(r.SortingLayer, r.SortingOrder, _sequence++, r, null, null));
+                into.Items.Add(new DrawItem(r.SortingLayer, r.SortingOrder, _sequence++, r));
             else if (c is Canvas { DrawsInWorld: true } canvas)
-                into.Items.Add(new DrawItem(canvas.SortingLayer, canvas.SortingOrder, _sequence++, null, canvas, null));
+                into.Items.Add(new DrawItem(canvas.SortingLayer, canvas.SortingOrder, _sequence++, canvas));
         }
         var children = go.Transform.Children;
         for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, into, canvasesOnly);
@@ -192,8 +200,8 @@ public sealed class RenderSystem
         public readonly List<DrawItem> Items = new();
     }
 
-    /// <summary>One renderer, one camera-space canvas or one sorting group.</summary>
-    private readonly record struct DrawItem(int Layer, int Order, int Sequence, Renderer? Renderer, Canvas? Canvas, DrawList? Group)
+    /// <summary>One renderer, one camera-space canvas or one sorting group's list (kept small: a thousand are sorted each frame).</summary>
+    private readonly record struct DrawItem(int Layer, int Order, int Sequence, object Target)
         : IComparable<DrawItem>
     {
         public int CompareTo(DrawItem other)

@@ -13,4 +13,8 @@ public sealed class SortingGroup : Component
     public int SortingLayer { get; set; }
 
     public int SortingOrder { get; set; }
+
+    protected internal override void OnEnable() => EngineRuntime.Current.Render.SortingGroups++;
+
+    protected internal override void OnDisable() => EngineRuntime.Current.Render.SortingGroups--;
 }
