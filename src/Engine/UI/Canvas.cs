@@ -65,14 +65,12 @@ public sealed class Canvas : Component
     /// <summary>False for a canvas nested in another canvas's tree.</summary>
     public bool IsRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
-    /// <summary>The camera this tree is laid out on: the main camera for a camera-space tree, null for an overlay (or with no camera).</summary>
-    public Camera? WorldCamera => RootCanvas.ViewCamera;
-
-    /// <summary>The world point of this tree under a screen point: the point itself for an overlay, the camera's world point for a camera-space tree.</summary>
-    public Vector2 ScreenToWorldPoint(Vector2 screen) => WorldCamera is { } c ? c.ScreenToWorldPoint(screen) : screen;
-
-    /// <summary>The screen point of a world point of this tree; the reverse of <see cref="ScreenToWorldPoint"/>.</summary>
-    public Vector2 WorldToScreenPoint(Vector2 world) => WorldCamera is { } c ? c.WorldToScreenPoint(world) : world;
+    /// <summary>
+    /// The world point of this tree under a screen point (pixels, lower-left origin): the point itself for an
+    /// overlay, the main camera's world point for a camera-space tree. Pointer positions are screen points;
+    /// this turns one into the space of the tree's transforms.
+    /// </summary>
+    public Vector2 ScreenToWorldPoint(Vector2 screen) => RootCanvas.ViewCamera is { } c ? c.ScreenToWorldPoint(screen) : screen;
 
     internal int EnableSerial;
 

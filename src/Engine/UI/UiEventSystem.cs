@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quillon.Engine;
 
 /// <summary>
-/// Routes the pointer to UI elements and draws the UI over the world.
+/// Routes the pointer to UI elements and draws the canvases' trees.
 /// <para>Each frame, before update hooks, canvases are fitted to their views and layouts refreshed,
 /// then the pointer is ray cast through the canvases in the reverse of their drawing order (overlay
 /// canvases from the highest sorting order down, then camera-space canvases from the last drawn in
