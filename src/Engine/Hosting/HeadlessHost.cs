@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quillon.Engine;
 
 /// <summary>
-/// Runs the engine without a window for tests: a fixed frame delta, injected pointer and key input,
+/// Runs the engine without a window for tests: a fixed frame delta, injected pointer, wheel and key input,
 /// a renderer that draws nothing and no audio. Exceptions in hooks propagate to the test. Dispose it
 /// at the end of a test so that static accessors and events of the game code are released.
 /// </summary>
@@ -85,6 +85,13 @@ public sealed class HeadlessHost : IDisposable
         PointerDown(screen);
         Step();
         PointerUp();
+        Step();
+    }
+
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the player) in the next frame, and runs it.</summary>
+    public void Scroll(float notches)
+    {
+        _input.Wheel = notches;
         Step();
     }
 

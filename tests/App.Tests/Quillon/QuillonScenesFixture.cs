@@ -70,9 +70,13 @@ internal sealed class QuillonGame : IDisposable
     }
 
     /// <summary>The shell scene, then a game of <paramref name="size"/> with the sides drawn by <paramref name="sideDraw"/>.</summary>
-    public static QuillonGame Playing(int size, bool vsComputer, int sideDraw, int seed = 1, float aiSpeed = 0.5f, params int[] laterDraws)
+    public static QuillonGame Playing(int size, bool vsComputer, int sideDraw, int seed = 1, float aiSpeed = 0.5f, params int[] laterDraws) =>
+        Playing(null, size, vsComputer, sideDraw, seed, aiSpeed, laterDraws);
+
+    /// <summary>As the other <c>Playing</c>, drawing into <paramref name="renderer"/> (a recorder, say) when one is given.</summary>
+    public static QuillonGame Playing(IRenderBackend? renderer, int size, bool vsComputer, int sideDraw, int seed = 1, float aiSpeed = 0.5f, params int[] laterDraws)
     {
-        var game = Create(new ScriptedRandom(seed, [sideDraw, .. laterDraws]));
+        var game = Create(new ScriptedRandom(seed, [sideDraw, .. laterDraws]), renderer);
         game.Assets.Grid.X = size;
         game.Assets.Grid.Y = size;
         game.Assets.AI.IsAIEnabled = vsComputer;
@@ -82,7 +86,7 @@ internal sealed class QuillonGame : IDisposable
         return game;
     }
 
-    private static QuillonGame Create(Random random)
+    private static QuillonGame Create(Random random, IRenderBackend? drawInto = null)
     {
         RandomSource.Use(random);
         var assets = QuillonAssets.ResetShared();
@@ -99,7 +103,7 @@ internal sealed class QuillonGame : IDisposable
         table.Register(Scenes.quillonMainMenuIndex, QuillonMenuScene.Name, QuillonMenuScene.Build);
         table.Register(Scenes.quillonGameIndex, QuillonGameScene.Name, QuillonGameScene.Build);
         var audio = new RecordingAudio();
-        var renderer = new NullRenderBackend(1080, 1920);
+        var renderer = drawInto ?? new NullRenderBackend(1080, 1920);
         var host = new HeadlessHost(table, platform: new EnginePlatform
         {
             Renderer = renderer,

@@ -5,7 +5,9 @@ namespace Quillon.Engine.Tests.Rendering;
 
 public enum DrawKind { FillConvex, FillTriangles, FillCircle, FillRing, DrawLine, DrawTexture, DrawText, PushClip, PopClip }
 
-internal sealed record DrawCall(DrawKind Kind, Vector2[] Points, Color Color, float Radius = 0f, float InnerRadius = 0f, ITexture? Texture = null, Rect Area = default)
+/// <summary>One call; a text keeps its string, its font size in <see cref="Radius"/> and its rotation.</summary>
+internal sealed record DrawCall(DrawKind Kind, Vector2[] Points, Color Color, float Radius = 0f, float InnerRadius = 0f, ITexture? Texture = null, Rect Area = default,
+    string Text = "", float Rotation = 0f)
 {
     public Vector2 Center => Points.Length > 0 ? Points[0] : default;
 }
@@ -55,7 +57,7 @@ internal sealed class RecordingRenderBackend(int width = 1080, int height = 1920
         _current.Add(new(DrawKind.DrawTexture, quad.ToArray(), tint, Texture: texture, Area: source));
 
     public void DrawText(string text, Vector2 position, float fontSize, float rotationDegrees, Color color) =>
-        _current.Add(new(DrawKind.DrawText, new[] { position }, color));
+        _current.Add(new(DrawKind.DrawText, new[] { position }, color, fontSize, Text: text, Rotation: rotationDegrees));
 
     public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.5f, fontSize);
 

@@ -28,7 +28,9 @@ public static class QuillonGameScene
         assets.Zorim.X = QuillonMarks.XSymbol();
         assets.Zorim.O = QuillonMarks.OSymbol();
 
+        // In camera space the board sorts with the world, so the win confetti (a higher order) shows over it.
         var canvas = UiKit.Canvas("Game Canvas", BoardCanvasOrder);
+        canvas.GetComponent<Canvas>()!.RenderMode = CanvasRenderMode.CameraSpace;
         var background = UiKit.Image(canvas.Transform, "Background", Palette.Background, ImageShape.Rectangle);
         UiKit.Stretch(background.RectTransform());
         background.RaycastTarget = false;
