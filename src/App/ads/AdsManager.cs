@@ -13,7 +13,8 @@ namespace Quillon;
 /// 2^min(attempt, 4) seconds of GAME time, so a retry waits while the time scale is 0. Every rewarded
 /// failure reaches the player only through <see cref="OnRewardedAdFailedToLoad"/>.
 /// <see cref="GameDataHandler.IsPausedTriggeredByAd"/> is true from a show to the ad's close, and is also
-/// cleared when the ad fails to display (otherwise it would stay set for the rest of the run).
+/// cleared when the ad fails to display (otherwise it would stay set for the rest of the run). An ad
+/// hidden without its reward since it was shown raises <see cref="OnRewardedAdClosedWithoutReward"/>.
 /// </summary>
 public sealed class AdsManager : Component
 {
@@ -29,6 +30,8 @@ public sealed class AdsManager : Component
     private bool _isBannerLoaded;
     private int _rewardedAdRetryAttempt;
     private IAdMediationSdk? _sdk;
+    private bool _isShowingRewarded;
+    private bool _rewardReceivedWhileShowing;
 
     public static AdsManager? Instance => _adsManagerInstance;
 
@@ -37,6 +40,12 @@ public sealed class AdsManager : Component
 
     /// <summary>The rewarded ad on screen granted its reward.</summary>
     public static event Action? OnRewardedAdReceived;
+
+    /// <summary>
+    /// The rewarded ad on screen was closed without granting its reward; a game that set a pending flag
+    /// for the ad clears it here.
+    /// </summary>
+    public static event Action? OnRewardedAdClosedWithoutReward;
 
     /// <summary>A text for the rewarded-ad toast.</summary>
     public static event Action<string>? OnRewardedAdFailedToLoad;
@@ -90,6 +99,8 @@ public sealed class AdsManager : Component
         if (_sdk is not null && _sdk.IsRewardedAdReady(_rewardedAdUnitId))
         {
             if (GameDataHandler.DataInstance is { } data) data.IsPausedTriggeredByAd = true;
+            _isShowingRewarded = true;
+            _rewardReceivedWhileShowing = false;
             _sdk.ShowRewardedAd(_rewardedAdUnitId);
             return;
         }
@@ -169,6 +180,7 @@ public sealed class AdsManager : Component
     private void OnRewardedAdDisplayFailedEvent(string adUnitId, AdError error)
     {
         if (GameDataHandler.DataInstance is { } data) data.IsPausedTriggeredByAd = false;
+        _isShowingRewarded = false;
         LoadRewardedAd();
         OnRewardedAdFailedToLoad?.Invoke(DisplayErrorMessage);
     }
@@ -185,9 +197,16 @@ public sealed class AdsManager : Component
     {
         LoadRewardedAd();
         if (GameDataHandler.DataInstance is { } data) data.IsPausedTriggeredByAd = false;
+        var closedWithoutReward = _isShowingRewarded && !_rewardReceivedWhileShowing;
+        _isShowingRewarded = false;
+        if (closedWithoutReward) OnRewardedAdClosedWithoutReward?.Invoke();
     }
 
-    private void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward) => OnRewardedAdReceived?.Invoke();
+    private void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward)
+    {
+        _rewardReceivedWhileShowing = true;
+        OnRewardedAdReceived?.Invoke();
+    }
 
     internal static void RaiseOnBannerAdHeightCalculated(float height) => OnBannerAdHeightCalculated?.Invoke(height);
 

@@ -6,7 +6,8 @@ namespace Quillon;
 /// <summary>
 /// Per-scene touch input of the five touch-driven games. It owns one set of the touch maps, enables the
 /// map of the active scene, turns raw touches into one static event per game and kind, and follows the
-/// pause panels: no touch event is raised while one is open.
+/// pause panels: no touch event is raised while one is open. Closing a pause panel gives the map back the
+/// state it had when the panel opened, so a map a game had switched off (mid-merge, mid-volley) stays off.
 /// </summary>
 public sealed class ControlsManager : Component
 {
@@ -16,6 +17,7 @@ public sealed class ControlsManager : Component
     public Camera? _mainCamera;
 
     private bool _isFingerBetweenBoundaries;
+    private bool? _enabledWhenPaused;
     private Controls _controls = null!;
     private readonly List<(InputAction Action, bool Started, Action<InputAction.CallbackContext> Handler)> _attached = new();
 
@@ -81,10 +83,23 @@ public sealed class ControlsManager : Component
 
     public void DisableGameTouchControls() => MapOfActiveScene().Disable();
 
+    /// <summary>
+    /// True (a pause panel opened) remembers whether the map was on and switches it off; false (the panel
+    /// closed) switches it back on only when it was on at the pause. A close without an open changes nothing.
+    /// </summary>
     public void SwitchControls(bool isGamePaused)
     {
-        if (isGamePaused) DisableGameTouchControls();
-        else EnableGameTouchControls();
+        if (isGamePaused)
+        {
+            _enabledWhenPaused ??= MapOfActiveScene().Enabled;
+            DisableGameTouchControls();
+            return;
+        }
+
+        // Switching the map on at every resume would let a second merge or volley start mid-cycle.
+        if (_enabledWhenPaused is not { } wasOn) return;
+        _enabledWhenPaused = null;
+        if (wasOn) EnableGameTouchControls();
     }
 
     private InputActionMap MapOfActiveScene()
