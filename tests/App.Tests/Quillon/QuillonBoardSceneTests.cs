@@ -119,7 +119,7 @@ public class QuillonSoundTests
         try
         {
             game.TapCells(taps);
-            game.Audio.Played.Clear();
+            game.Audio.Plays.Clear();
             game.Host.StepSeconds(0.7f);
             Assert.Empty(game.Audio.Played);
             Assert.Empty(effects);

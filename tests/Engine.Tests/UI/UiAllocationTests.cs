@@ -25,7 +25,7 @@ public class UiAllocationTests
         ui.Host.Step(2);
 
         var system = ui.Host.Runtime.Ui;
-        var renderer = new CountingRenderBackend();
+        var renderer = new RecordingRenderBackend(keepCalls: false);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)
         {
@@ -33,6 +33,6 @@ public class UiAllocationTests
             system.Draw(renderer);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(renderer.Calls >= 50 * 20, $"{renderer.Calls} draw calls");
+        Assert.True(renderer.CallCount >= 50 * 20, $"{renderer.CallCount} draw calls");
     }
 }

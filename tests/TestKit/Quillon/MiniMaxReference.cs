@@ -1,4 +1,7 @@
-namespace Quillon.Games.QuillonGame.Ai;
+using Quillon.Games.QuillonGame;
+using Quillon.Games.QuillonGame.Ai;
+
+namespace Quillon.TestKit;
 
 /// <summary>
 /// The two-ply search written out step by step, with a full evaluation of the board at every node.

@@ -1,7 +1,9 @@
-namespace Quillon.Engine.Tests.Audio;
+using Quillon.Engine;
 
-/// <summary>An audio device that remembers what it was asked to load and play.</summary>
-internal sealed class RecordingAudioBackend(bool isAvailable = true) : IAudioBackend
+namespace Quillon.TestKit;
+
+/// <summary>An audio device that remembers what it was asked to load, play and unload.</summary>
+public sealed class RecordingAudio(bool isAvailable = true) : IAudioBackend
 {
     public sealed record Handle(float[] Samples, int SampleRate) : ISoundHandle;
 
@@ -12,6 +14,10 @@ internal sealed class RecordingAudioBackend(bool isAvailable = true) : IAudioBac
     public List<(Handle Sound, float Volume)> Plays { get; } = new();
 
     public List<ISoundHandle> Unloads { get; } = new();
+
+    /// <summary>The index in the app's shared sound list of every sound played so far (−1 for a sound not in it).</summary>
+    public IReadOnlyList<int> Played =>
+        Plays.Select(p => Array.FindIndex(SoundsData.Shared.arrayOfAudioClips, c => c.Samples == p.Sound.Samples)).ToList();
 
     public ISoundHandle? Load(float[] samples, int sampleRate)
     {
