@@ -1,18 +1,5 @@
 namespace Quillon.Games.QuillonGame;
 
-/// <summary>What a placement ended in.</summary>
-public enum WinDrawOutcome
-{
-    /// <summary>The game goes on.</summary>
-    None,
-
-    /// <summary>The placement completed a line; <see cref="ZorimWinDrawRules.IndexesLeadToWinning"/> holds it.</summary>
-    Won,
-
-    /// <summary>The board is full without a win.</summary>
-    Draw,
-}
-
 /// <summary>
 /// Win and draw detection of one game, run once for every placement, human or computer.
 /// <para>
