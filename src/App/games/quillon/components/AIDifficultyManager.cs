@@ -27,7 +27,6 @@ public sealed class AIDifficultyManager : Component
     private readonly Action _easy;
     private readonly Action _medium;
     private readonly Action _hard;
-    private bool _wired;
 
     public AIDifficultyManager()
     {
@@ -46,20 +45,10 @@ public sealed class AIDifficultyManager : Component
         }
 
         SetAIDifficulty(1);
-        _wired = true;
-        _aiDifficultyButton.OnClick.AddListener(OpenOrClose);
-        _easyButton.OnClick.AddListener(_easy);
-        _mediumButton.OnClick.AddListener(_medium);
-        _hardButton.OnClick.AddListener(_hard);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!_wired) return;
-        _aiDifficultyButton.OnClick.RemoveListener(OpenOrClose);
-        _easyButton.OnClick.RemoveListener(_easy);
-        _mediumButton.OnClick.RemoveListener(_medium);
-        _hardButton.OnClick.RemoveListener(_hard);
+        Own(_aiDifficultyButton.OnClick, OpenOrClose);
+        Own(_easyButton.OnClick, _easy);
+        Own(_mediumButton.OnClick, _medium);
+        Own(_hardButton.OnClick, _hard);
     }
 
     public void SetAIDifficulty(int aiValue)

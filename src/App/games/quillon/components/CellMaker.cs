@@ -6,10 +6,11 @@ namespace Quillon;
 /// <summary>
 /// One board cell. Every placement, a touch or a computer move, goes through <see cref="FillCell"/>, in
 /// this order: the placement sound (two-player games only, sound 6); the button stops taking touches;
-/// the symbol writer learns the cell index and raises the win check, then the cells-list write, then
-/// switches the turn, and hands back the symbol of the side that moved; the symbol is placed in the
-/// cell, inset by one sixth of the cell's size on each side; last, <see cref="OnCellClicked"/>.
-/// A placement that ends the game still runs every step.
+/// the symbol writer learns the cell index, makes the placement and reports it (the end of the game,
+/// the cells-list write, the turn switch), and hands back the symbol of the side that moved; the symbol
+/// is placed in the cell, inset by one sixth of the cell's size on each side; last, <see cref="OnCellClicked"/>.
+/// A placement that ends the game still runs every step. A cell that cannot be played (filled, or the
+/// game is over) ignores the call.
 /// </summary>
 public sealed class CellMaker : Component
 {
@@ -38,24 +39,17 @@ public sealed class CellMaker : Component
 
     protected override void Awake()
     {
-        _cellButton.OnClick.AddListener(FillCell);
-        EasyAI.OnAIMoveTaken += CheckIfSameIndexAndProccedForAI;
-        MediumAI.OnAIMoveTaken += CheckIfSameIndexAndProccedForAI;
-        MiniMaxPlayer.OnAIMoveTaken += CheckIfSameIndexAndProccedForAI;
+        Own(_cellButton.OnClick, FillCell);
+        Own(() => EasyAI.OnAIMoveTaken += CheckIfSameIndexAndProccedForAI, () => EasyAI.OnAIMoveTaken -= CheckIfSameIndexAndProccedForAI);
+        Own(() => MediumAI.OnAIMoveTaken += CheckIfSameIndexAndProccedForAI, () => MediumAI.OnAIMoveTaken -= CheckIfSameIndexAndProccedForAI);
+        Own(() => MiniMaxPlayer.OnAIMoveTaken += CheckIfSameIndexAndProccedForAI, () => MiniMaxPlayer.OnAIMoveTaken -= CheckIfSameIndexAndProccedForAI);
     }
 
     protected override void Start() => _isAIEnabled = _aIData.IsAIEnabled;
 
-    protected override void OnDestroy()
-    {
-        _cellButton.OnClick.RemoveListener(FillCell);
-        EasyAI.OnAIMoveTaken -= CheckIfSameIndexAndProccedForAI;
-        MediumAI.OnAIMoveTaken -= CheckIfSameIndexAndProccedForAI;
-        MiniMaxPlayer.OnAIMoveTaken -= CheckIfSameIndexAndProccedForAI;
-    }
-
     public void FillCell()
     {
+        if (!_zorimSymbol.CanPlace(_cellIndex)) return;
         if (!_isAIEnabled) SoundHandler.SoundInstance?.PlayAudioClip(PlacementSound);
         _cellButton.Interactable = false;
         _zorimSymbol.ChangeCellIndex(_cellIndex);

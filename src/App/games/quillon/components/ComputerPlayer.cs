@@ -20,8 +20,8 @@ namespace Quillon;
 /// Turn (<see cref="AITakingNextMove"/>): the hint button is switched off, then a thinking routine
 /// waits <see cref="AIData.AiSpeed"/> seconds of game time and, when the side to move is the computer's
 /// and this strength is selected, picks a cell and starts the placing routine, which waits once more,
-/// writes the computer's value into the cells list, raises the strength's move event (the cell with
-/// that index fills itself) and switches the hint button on. Both waits are on game time, so nothing
+/// raises the strength's move event (the cell with that index fills itself, writing the computer's
+/// value) and switches the hint button on. Both waits are on game time, so nothing
 /// moves while the game is paused or over. A searched cell comes from
 /// <see cref="MiniMaxSearch.FindPlayableMove"/>, so a cell is chosen whenever one is empty.
 /// </para>
@@ -45,14 +45,8 @@ public abstract class ComputerPlayer : Component
     protected override void Awake()
     {
         _waitForPointFiveSeconds = new WaitForSeconds(_aiData.AiSpeed);
-        PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated += UpdatePlayerAndAIValues;
-        ZorimTurnModel.OnTurnSwitchedForAI += AITakingNextMove;
-    }
-
-    protected override void OnDestroy()
-    {
-        PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated -= UpdatePlayerAndAIValues;
-        ZorimTurnModel.OnTurnSwitchedForAI -= AITakingNextMove;
+        Own(() => PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated += UpdatePlayerAndAIValues, () => PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated -= UpdatePlayerAndAIValues);
+        Own(() => ZorimTurnModel.OnTurnSwitchedForAI += AITakingNextMove, () => ZorimTurnModel.OnTurnSwitchedForAI -= AITakingNextMove);
     }
 
     public bool IsAiEasy() => _aiData.AiDifficulty == AIDifficulty.Easy;
@@ -103,8 +97,8 @@ public abstract class ComputerPlayer : Component
     public IEnumerator AIPlacingHisSymbol(int cell)
     {
         yield return _waitForPointFiveSeconds;
-        if (cell < 0 || cell >= _gridMakerModel.CellsList.Count) yield break;
-        _gridMakerModel.CellsList[cell] = _ai;
+        // The cell with that index fills itself through the placement path, which writes the value.
+        if (!_gridMakerModel.Rules.CanPlace(cell)) yield break;
         RaiseMoveTaken(cell);
         _quillonBoostersManager?.EnableDisableHintButton(true);
     }

@@ -18,14 +18,8 @@ public sealed class GameSettingsManager : Component
 
     protected override void Awake()
     {
-        _playerVsPlayerButton.OnClick.AddListener(PlayerVsPlayer);
-        _playerVsAiButton.OnClick.AddListener(PlayerVsAi);
-    }
-
-    protected override void OnDestroy()
-    {
-        _playerVsPlayerButton.OnClick.RemoveListener(PlayerVsPlayer);
-        _playerVsAiButton.OnClick.RemoveListener(PlayerVsAi);
+        Own(_playerVsPlayerButton.OnClick, PlayerVsPlayer);
+        Own(_playerVsAiButton.OnClick, PlayerVsAi);
     }
 
     public void ApplyGridSizeSettings(int pageValue)

@@ -4,19 +4,20 @@ using Quillon.Games.QuillonGame;
 namespace Quillon;
 
 /// <summary>
-/// The board of one game: builds one cell per index under the board parent, owns the cells list (the
-/// board itself: 0 empty, 1 X, 2 O, read and written by the symbol writer, the computer players and the
-/// searches) and the history of filled cells, and takes placements back for the undo booster.
+/// The board of one game: builds one cell per index under the board parent and holds the game's
+/// <see cref="QuillonRules"/>, which own the cells list (the board itself: 0 empty, 1 X, 2 O, read by the
+/// computer players and the searches), the turn and the history of placements.
 /// <para>
-/// Creation: the layout is sized for x·y cells, the cells are instantiated in index order with a 0 each,
-/// then the per-size rules (<see cref="GridSizeRules.Apply"/>) write the depth, winning length and random
-/// bounds. <see cref="OnGridIsNotEmpty"/> is raised with true when a cell joins an empty history and with
-/// false when an undo empties it.
+/// Creation: the layout is sized for x·y cells, the cells are instantiated in index order, the per-size
+/// rules (<see cref="GridSizeRules.Apply"/>) write the depth, winning length and random bounds, and the
+/// rules start on an empty board. <see cref="OnGridIsNotEmpty"/> is raised with true when a placement joins
+/// an empty history and with false when an undo empties it.
 /// </para>
 /// <para>
-/// Undo against the computer removes the last two placements (one of each side) without switching the
-/// turn; in a two-player game it removes the last one and switches the turn back. The caller checks that
-/// the history holds enough entries.
+/// Undo (<see cref="QuillonBoostersManager_OnUndoMoveClicked"/>) takes back the last two placements
+/// against the computer and the last one between two players (<see cref="QuillonRules.Undo"/>), clears
+/// their cells and, between two players, announces the turn given back. The caller checks that the
+/// history holds enough entries.
 /// </para>
 /// </summary>
 public sealed class GridMakerModel : Component
@@ -26,68 +27,48 @@ public sealed class GridMakerModel : Component
     public ZorimTurnModel? _zorimTurnModel;
     public Transform _gridParent = null!;
 
-    private List<int> _cells = new();
-    private List<CellMaker> _listOfClickedCells = new();
-
     /// <summary>True when the board holds at least one placement, false when undo emptied it.</summary>
     public static event Action<bool>? OnGridIsNotEmpty;
 
-    public List<int> CellsList => _cells;
+    /// <summary>The game's state; made in the creation hook.</summary>
+    public QuillonRules Rules { get; private set; } = null!;
 
-    public IReadOnlyList<CellMaker> ListOfClickedCells => _listOfClickedCells;
+    public List<int> CellsList => Rules.Cells;
+
+    /// <summary>The filled cells in the order they were filled: the undo history.</summary>
+    public IReadOnlyList<CellMaker> ListOfClickedCells => Rules.History.Select(CellAt).ToList();
 
     protected override void Awake()
     {
-        _cells = new List<int>();
-        _listOfClickedCells = new List<CellMaker>();
         var total = _gridData.X * _gridData.Y;
         _gridMakerPresenter?.UpdateGridCellSize(total, _gridData.X);
         for (var i = 0; i < total; i++)
         {
             var cell = _gridData.GridElement!.Instantiate(_gridParent);
             if (cell.GetComponent<CellMaker>() is { } maker) maker.CellIndex = i;
-            _cells.Add(0);
         }
 
         GridSizeRules.Apply(_gridData);
-        CellMaker.OnCellClicked += AddClickedCellInTheList;
-        QuillonBoostersManager.OnUndoMoveClicked += QuillonBoostersManager_OnUndoMoveClicked;
+        Rules = new QuillonRules(_gridData.X, _gridData.NumberOfSymbolsToWin);
+        Own(() => CellMaker.OnCellClicked += AddClickedCellInTheList, () => CellMaker.OnCellClicked -= AddClickedCellInTheList);
+        Own(() => QuillonBoostersManager.OnUndoMoveClicked += QuillonBoostersManager_OnUndoMoveClicked,
+            () => QuillonBoostersManager.OnUndoMoveClicked -= QuillonBoostersManager_OnUndoMoveClicked);
     }
 
-    protected override void OnDestroy()
-    {
-        CellMaker.OnCellClicked -= AddClickedCellInTheList;
-        QuillonBoostersManager.OnUndoMoveClicked -= QuillonBoostersManager_OnUndoMoveClicked;
-    }
+    /// <summary>The cell object at <paramref name="index"/>.</summary>
+    public CellMaker CellAt(int index) => _gridParent.GetChild(index).GameObject.GetComponent<CellMaker>()!;
 
+    /// <summary>Handler of <see cref="CellMaker.OnCellClicked"/>: the rules recorded the placement; the first one tells the undo button.</summary>
     public void AddClickedCellInTheList(CellMaker cellRef)
     {
-        var wasEmpty = _listOfClickedCells.Count == 0;
-        _listOfClickedCells.Add(cellRef);
-        if (wasEmpty) OnGridIsNotEmpty?.Invoke(true);
+        if (Rules.History.Count == 1) OnGridIsNotEmpty?.Invoke(true);
     }
 
     public void QuillonBoostersManager_OnUndoMoveClicked(bool isAiEnabled)
     {
-        RemoveLastPlacement();
-        if (isAiEnabled)
-        {
-            RemoveLastPlacement();
-        }
-        else
-        {
-            _zorimTurnModel?.SwitchTurn();
-        }
-
-        if (_listOfClickedCells.Count == 0) OnGridIsNotEmpty?.Invoke(false);
-    }
-
-    private void RemoveLastPlacement()
-    {
-        if (_listOfClickedCells.Count == 0) return;
-        var last = _listOfClickedCells[^1];
-        _cells[last.CellIndex] = 0;
-        _listOfClickedCells.RemoveAt(_listOfClickedCells.Count - 1);
-        last.UnFillCell();
+        var freed = Rules.Undo(isAiEnabled);
+        foreach (var cell in freed) CellAt(cell).UnFillCell();
+        if (freed.Count > 0 && !isAiEnabled) _zorimTurnModel?.AnnounceTurn();
+        if (Rules.History.Count == 0) OnGridIsNotEmpty?.Invoke(false);
     }
 }

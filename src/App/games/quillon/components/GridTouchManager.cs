@@ -18,14 +18,8 @@ public sealed class GridTouchManager : Component
     protected override void Awake()
     {
         if (_aiData.IsAIEnabled) _canvasGroup.BlocksRaycasts = false;
-        PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated += PlayerSettingsGenerated;
-        ZorimTurnModel.OnTurnSwitchedForAI += TurnSwitched;
-    }
-
-    protected override void OnDestroy()
-    {
-        PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated -= PlayerSettingsGenerated;
-        ZorimTurnModel.OnTurnSwitchedForAI -= TurnSwitched;
+        Own(() => PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated += PlayerSettingsGenerated, () => PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated -= PlayerSettingsGenerated);
+        Own(() => ZorimTurnModel.OnTurnSwitchedForAI += TurnSwitched, () => ZorimTurnModel.OnTurnSwitchedForAI -= TurnSwitched);
     }
 
     private void PlayerSettingsGenerated(int player1Symbol, int player2Symbol) =>

@@ -43,18 +43,12 @@ public sealed class MiniMaxZobristPlayer : Component
 
     protected override void Awake()
     {
-        PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated += UpdatePlayerAndAIValues;
-        ZorimTurnModel.OnTurnSwitchedForAI += AITakingNextMove;
+        Own(() => PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated += UpdatePlayerAndAIValues, () => PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated -= UpdatePlayerAndAIValues);
+        Own(() => ZorimTurnModel.OnTurnSwitchedForAI += AITakingNextMove, () => ZorimTurnModel.OnTurnSwitchedForAI -= AITakingNextMove);
         _wait = new WaitForSeconds(_aiData.AiSpeed);
     }
 
     protected override void Start() => _maxDepth = _gridData.MaxDepth;
-
-    protected override void OnDestroy()
-    {
-        PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated -= UpdatePlayerAndAIValues;
-        ZorimTurnModel.OnTurnSwitchedForAI -= AITakingNextMove;
-    }
 
     public bool IsAiHard()
     {

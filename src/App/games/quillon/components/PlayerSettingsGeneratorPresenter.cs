@@ -12,9 +12,8 @@ public sealed class PlayerSettingsGeneratorPresenter : Component
     public Button _xPlayerButton = null!;
     public Button _oPlayerButton = null!;
 
-    protected override void Awake() => PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated += UpdateLabels;
-
-    protected override void OnDestroy() => PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated -= UpdateLabels;
+    protected override void Awake() =>
+        Own(() => PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated += UpdateLabels, () => PlayerSettingsGeneratorModel.OnPlayerSettingsGenerated -= UpdateLabels);
 
     private void UpdateLabels(int player1Symbol, int player2Symbol)
     {

@@ -51,26 +51,17 @@ public sealed class QuillonBoostersManager : Component
     {
         if (!_aIData.IsAIEnabled) _hintButton.GameObject.SetActive(false);
         _undoAction = UndoLastMove;
-        _undoButton.OnClick.AddListener(_undoAction);
+        Own(_undoButton.OnClick, _undoAction);
         if (_hintButton.Enabled)
         {
             _hintAction = HintOnTheBestMove;
-            _hintButton.OnClick.AddListener(_hintAction);
+            Own(_hintButton.OnClick, _hintAction);
         }
 
         _undoButton.Interactable = false;
-        CellMaker.OnCellClicked += CellMaker_OnCellClicked;
-        AdsManager.OnRewardedAdReceived += GetInGameBooster;
-        GridMakerModel.OnGridIsNotEmpty += EnableDisableUndoButton;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_undoAction is not null) _undoButton.OnClick.RemoveListener(_undoAction);
-        if (_hintAction is not null) _hintButton.OnClick.RemoveListener(_hintAction);
-        CellMaker.OnCellClicked -= CellMaker_OnCellClicked;
-        AdsManager.OnRewardedAdReceived -= GetInGameBooster;
-        GridMakerModel.OnGridIsNotEmpty -= EnableDisableUndoButton;
+        Own(() => CellMaker.OnCellClicked += CellMaker_OnCellClicked, () => CellMaker.OnCellClicked -= CellMaker_OnCellClicked);
+        Own(() => AdsManager.OnRewardedAdReceived += GetInGameBooster, () => AdsManager.OnRewardedAdReceived -= GetInGameBooster);
+        Own(() => GridMakerModel.OnGridIsNotEmpty += EnableDisableUndoButton, () => GridMakerModel.OnGridIsNotEmpty -= EnableDisableUndoButton);
     }
 
     public void UndoLastMove()
@@ -91,21 +82,15 @@ public sealed class QuillonBoostersManager : Component
         else ApplyHintBooster();
     }
 
+    /// <summary>
+    /// Against the computer it needs two placements, between two players one; the board takes them back
+    /// and the rules stop counting them toward the draw.
+    /// </summary>
     public void ApplyUndoBooster()
     {
-        var placements = _gridMakerModel.ListOfClickedCells.Count;
-        if (_aIData.IsAIEnabled)
-        {
-            if (placements < 2) return;
-            OnUndoMoveClicked?.Invoke(true);
-            _zorimWinDrawModel.DecrementCellCount(2);
-        }
-        else
-        {
-            if (placements < 1) return;
-            OnUndoMoveClicked?.Invoke(false);
-            _zorimWinDrawModel.DecrementCellCount(1);
-        }
+        var againstComputer = _aIData.IsAIEnabled;
+        if (!_gridMakerModel.Rules.CanUndo(againstComputer)) return;
+        OnUndoMoveClicked?.Invoke(againstComputer);
     }
 
     public void ApplyHintBooster()

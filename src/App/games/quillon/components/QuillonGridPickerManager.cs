@@ -19,18 +19,12 @@ public sealed class QuillonGridPickerManager : Component
 
     protected override void Awake()
     {
-        _previousButton.OnClick.AddListener(Previous);
-        _nextButton.OnClick.AddListener(Next);
+        Own(_previousButton.OnClick, Previous);
+        Own(_nextButton.OnClick, Next);
         _pageValue = 1;
         ShowNumbers();
         SetArrows();
         _gameSettingsManager.ApplyGridSizeSettings(1);
-    }
-
-    protected override void OnDestroy()
-    {
-        _previousButton.OnClick.RemoveListener(Previous);
-        _nextButton.OnClick.RemoveListener(Next);
     }
 
     public void Previous() => Move(-1);

@@ -43,11 +43,12 @@ public sealed class ScrollRectSnapSystem : Component
 
     public float DragThreshold => _dragThreshould;
 
-    protected override void Awake() => _scrollRect?.OnEndDrag.AddListener(OnEndDrag);
+    protected override void Awake()
+    {
+        if (_scrollRect is not null) Own(_scrollRect.OnEndDrag, OnEndDrag);
+    }
 
     protected override void OnEnable() => ResetToFirstPage();
-
-    protected override void OnDestroy() => _scrollRect?.OnEndDrag.RemoveListener(OnEndDrag);
 
     protected override void Update()
     {

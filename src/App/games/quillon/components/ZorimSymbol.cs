@@ -4,16 +4,18 @@ using Quillon.Games.QuillonGame;
 namespace Quillon;
 
 /// <summary>
-/// The symbol writer: the side to move comes from <see cref="ZorimData.OTurn"/> (O writes 2, X writes 1).
-/// <see cref="GetSymbolToAddOnUI"/> raises <see cref="OnTurnSwitched"/> (the win check, while the cells
-/// list still holds the cell's old value), then <see cref="OnSymbolButtonClicked"/> (the cells list gets
-/// the value), then switches the turn, and returns the template of the side that moved.
+/// The symbol writer: <see cref="GetSymbolToAddOnUI"/> makes the placement of the side to move in the
+/// cell named by <see cref="CellIndex"/> (<see cref="QuillonRules.Place"/>), then reports it in the
+/// game's order: <see cref="OnTurnSwitched"/> (the end of the game is announced there), then
+/// <see cref="OnSymbolButtonClicked"/> (the cells list holds the value), then the turn switch; it returns
+/// the template of the side that moved.
 /// </summary>
 public sealed class ZorimSymbol : Component
 {
     public ZorimData _zorimData = null!;
     public CellIndex _cellIndex = null!;
     public ZorimTurnModel _zorimTurn = null!;
+    public GridMakerModel _gridMakerModel = null!;
 
     /// <summary>Cell index and placed value; raised first in every placement.</summary>
     public static event Action<int, int>? OnTurnSwitched;
@@ -23,14 +25,16 @@ public sealed class ZorimSymbol : Component
 
     public void ChangeCellIndex(int index) => _cellIndex.CurrentCellIndex = index;
 
+    /// <summary>True when the cell is empty and the game is not over.</summary>
+    public bool CanPlace(int index) => _gridMakerModel.Rules.CanPlace(index);
+
     public Template? GetSymbolToAddOnUI()
     {
         var index = _cellIndex.CurrentCellIndex;
-        var oTurn = _zorimData.OTurn;
-        var value = oTurn ? 2 : 1;
-        OnTurnSwitched?.Invoke(index, value);
-        OnSymbolButtonClicked?.Invoke(index, value);
-        _zorimTurn.SwitchTurn();
-        return oTurn ? _zorimData.O : _zorimData.X;
+        var placement = _gridMakerModel.Rules.Place(index);
+        OnTurnSwitched?.Invoke(index, placement.Value);
+        OnSymbolButtonClicked?.Invoke(index, placement.Value);
+        _zorimTurn.AnnounceTurn();
+        return placement.Value == QuillonRules.O ? _zorimData.O : _zorimData.X;
     }
 }

@@ -4,11 +4,14 @@ using Quillon.Games.QuillonGame;
 namespace Quillon;
 
 /// <summary>
-/// The turn keeper: X moves first (the start hook clears <see cref="ZorimData.OTurn"/>). A switch
-/// vibrates once (when vibration is on), flips <see cref="ZorimData.OTurn"/>, writes
-/// <see cref="ZorimData.Turn"/> (1 when X is now to move, else 2), raises <see cref="OnTurnSwitched"/>
-/// with the new O flag and then <see cref="OnTurnSwitchedForAI"/> with the new turn value; in a game
-/// against the computer it then plays sound 8 when the human is to move, else sound 7.
+/// The turn keeper. The game's rules hold the side to move (X first); this mirrors it into
+/// <see cref="ZorimData"/> and announces it. The start hook clears <see cref="ZorimData.OTurn"/>.
+/// <see cref="SwitchTurn"/> gives the move to the other side and announces it; a placement or an undo
+/// that switched the turn in the rules announces it through <see cref="AnnounceTurn"/>. An announcement
+/// vibrates once (when vibration is on), writes <see cref="ZorimData.OTurn"/> and <see cref="ZorimData.Turn"/>
+/// (1 when X is now to move, else 2), raises <see cref="OnTurnSwitched"/> with the new O flag and then
+/// <see cref="OnTurnSwitchedForAI"/> with the new turn value; in a game against the computer it then
+/// plays sound 8 when the human is to move, else sound 7.
 /// </summary>
 public sealed class ZorimTurnModel : Component
 {
@@ -18,6 +21,7 @@ public sealed class ZorimTurnModel : Component
     public AIData _aIData = null!;
     public ZorimData _zorimData = null!;
     public Player? _player1;
+    public GridMakerModel _gridMakerModel = null!;
 
     /// <summary>True when O is now to move.</summary>
     public static event Action<bool>? OnTurnSwitched;
@@ -29,9 +33,17 @@ public sealed class ZorimTurnModel : Component
 
     public void SwitchTurn()
     {
+        _gridMakerModel.Rules.SwitchTurn();
+        AnnounceTurn();
+    }
+
+    /// <summary>Tells everyone which side the rules now have to move.</summary>
+    public void AnnounceTurn()
+    {
         VibrationManager.Instance?.VibratePhone();
-        _zorimData.OTurn = !_zorimData.OTurn;
-        _zorimData.Turn = _zorimData.OTurn ? 2 : 1;
+        var rules = _gridMakerModel.Rules;
+        _zorimData.OTurn = rules.OTurn;
+        _zorimData.Turn = rules.Turn;
         OnTurnSwitched?.Invoke(_zorimData.OTurn);
         OnTurnSwitchedForAI?.Invoke(_zorimData.Turn);
         if (_aIData.IsAIEnabled)

@@ -9,9 +9,8 @@ public sealed class ZorimTurnPresenter : Component
     public Button _xPlayerButton = null!;
     public Button _oPlayerButton = null!;
 
-    protected override void Awake() => ZorimTurnModel.OnTurnSwitched += SwitchPlayerBackground;
-
-    protected override void OnDestroy() => ZorimTurnModel.OnTurnSwitched -= SwitchPlayerBackground;
+    protected override void Awake() =>
+        Own(() => ZorimTurnModel.OnTurnSwitched += SwitchPlayerBackground, () => ZorimTurnModel.OnTurnSwitched -= SwitchPlayerBackground);
 
     public void SwitchPlayerBackground(bool isOTurn)
     {

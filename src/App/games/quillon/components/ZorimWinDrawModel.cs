@@ -4,10 +4,10 @@ using Quillon.Games.QuillonGame;
 namespace Quillon;
 
 /// <summary>
-/// Runs the win and draw check (<see cref="ZorimWinDrawRules"/>) after every placement, human or
-/// computer, before the placed value is written; raises <see cref="OnGameWon"/> with the winner's cell
-/// value, player 2's side, the computer-game flag and the winning cells, or <see cref="OnGameDraw"/>.
-/// The rules start in the start hook from the board's size and winning length.
+/// Reports the end of a game after every placement, human or computer: the rules checked the placement
+/// before its value was written (<see cref="QuillonRules.Place"/>); on <see cref="ZorimSymbol.OnTurnSwitched"/>
+/// this raises <see cref="OnGameWon"/> with the winner's cell value, player 2's side, the computer-game
+/// flag and the winning cells, or <see cref="OnGameDraw"/>.
 /// </summary>
 public sealed class ZorimWinDrawModel : Component
 {
@@ -16,37 +16,31 @@ public sealed class ZorimWinDrawModel : Component
     public Player _player2 = null!;
     public GridMakerModel _gridMakerModel = null!;
 
-    private ZorimWinDrawRules? _rules;
-
     public static event Action<int, int, bool, List<int>>? OnGameWon;
 
     public static event Action? OnGameDraw;
 
-    /// <summary>The cells counted by the last check; the winning line after a win.</summary>
-    public IReadOnlyList<int> IndexesLeadToWinning => _rules?.IndexesLeadToWinning ?? [];
+    /// <summary>The winning line after a win; empty otherwise.</summary>
+    public IReadOnlyList<int> IndexesLeadToWinning => _gridMakerModel.Rules.LastPlacement?.WinningLine ?? [];
 
     /// <summary>Placements that did not win, less those taken back.</summary>
-    public int CellCount => _rules?.CellCount ?? 0;
+    public int CellCount => _gridMakerModel.Rules.CellCount;
 
-    protected override void Awake() => ZorimSymbol.OnTurnSwitched += CheckIfGameWon;
+    protected override void Awake() =>
+        Own(() => ZorimSymbol.OnTurnSwitched += CheckIfGameWon, () => ZorimSymbol.OnTurnSwitched -= CheckIfGameWon);
 
-    protected override void Start() => _rules = new ZorimWinDrawRules(_gridData.X, _gridData.NumberOfSymbolsToWin);
-
-    protected override void OnDestroy() => ZorimSymbol.OnTurnSwitched -= CheckIfGameWon;
-
+    /// <summary>Handler of <see cref="ZorimSymbol.OnTurnSwitched"/>: reports what the placement of that cell ended in.</summary>
     public void CheckIfGameWon(int currentCellIndex, int placedValue)
     {
-        _rules ??= new ZorimWinDrawRules(_gridData.X, _gridData.NumberOfSymbolsToWin);
-        switch (_rules.CheckIfGameWon(_gridMakerModel.CellsList, currentCellIndex, placedValue))
+        if (_gridMakerModel.Rules.LastPlacement is not { } placement || placement.Cell != currentCellIndex) return;
+        switch (placement.Outcome)
         {
             case WinDrawOutcome.Won:
-                OnGameWon?.Invoke(placedValue, _player2.PlayerSymbol, _aiData.IsAIEnabled, _rules.IndexesLeadToWinning.ToList());
+                OnGameWon?.Invoke(placement.Value, _player2.PlayerSymbol, _aiData.IsAIEnabled, placement.WinningLine.ToList());
                 break;
             case WinDrawOutcome.Draw:
                 OnGameDraw?.Invoke();
                 break;
         }
     }
-
-    public void DecrementCellCount(int valueToDecrement) => _rules?.DecrementCellCount(valueToDecrement);
 }

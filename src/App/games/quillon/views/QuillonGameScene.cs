@@ -60,6 +60,8 @@ public static class QuillonGameScene
             m._zorimTurnModel = turnModel;
             m._gridParent = grid.Transform;
         });
+        turnModel._gridMakerModel = gridMaker;
+        symbol._gridMakerModel = gridMaker;
         logic.AddComponent<GridChangeCellIndex>(g => g._gridMakerModel = gridMaker);
         var winDraw = logic.AddComponent<ZorimWinDrawModel>(m =>
         {
