@@ -21,39 +21,22 @@ public sealed class QuillonUIManager : GameManagerBaseClass
     public CanvasGroup? _gameCanvasGroup;
     public CanvasGroup? _uiCanvasGroup;
 
-    private bool _inGameScene;
-
     protected override void Awake()
     {
         var active = GameSceneManager.GetActiveSceneIndex();
         if (active == _scenesData.quillonMainMenuIndex)
         {
-            _backButton?.OnClick.AddListener(Back);
+            if (_backButton is not null) Own(_backButton.OnClick, Back);
         }
         else if (active == _scenesData.quillonGameIndex)
         {
-            _inGameScene = true;
-            _restartGameButtonInPauseMenu?.OnClick.AddListener(Restart);
-            _quitGameButtonInPauseMenu?.OnClick.AddListener(Quit);
-            ZorimWinDrawPresenter.OnGameEnded += EnableDisableCanvasGroup;
-            OnGamePaused += EnableDisableCanvasGroup;
+            if (_restartGameButtonInPauseMenu is not null) Own(_restartGameButtonInPauseMenu.OnClick, Restart);
+            if (_quitGameButtonInPauseMenu is not null) Own(_quitGameButtonInPauseMenu.OnClick, Quit);
+            Own(() => ZorimWinDrawPresenter.OnGameEnded += EnableDisableCanvasGroup, () => ZorimWinDrawPresenter.OnGameEnded -= EnableDisableCanvasGroup);
+            Own(() => OnGamePaused += EnableDisableCanvasGroup, () => OnGamePaused -= EnableDisableCanvasGroup);
         }
 
-        BannerAdManager.OnBannerAdHeightCalculated += ChangeContainerSize;
-    }
-
-    protected override void OnDestroy()
-    {
-        _backButton?.OnClick.RemoveListener(Back);
-        _restartGameButtonInPauseMenu?.OnClick.RemoveListener(Restart);
-        _quitGameButtonInPauseMenu?.OnClick.RemoveListener(Quit);
-        if (_inGameScene)
-        {
-            ZorimWinDrawPresenter.OnGameEnded -= EnableDisableCanvasGroup;
-            OnGamePaused -= EnableDisableCanvasGroup;
-        }
-
-        BannerAdManager.OnBannerAdHeightCalculated -= ChangeContainerSize;
+        Own(() => BannerAdManager.OnBannerAdHeightCalculated += ChangeContainerSize, () => BannerAdManager.OnBannerAdHeightCalculated -= ChangeContainerSize);
     }
 
     public void EnableDisableCanvasGroup(bool isGameRunning)

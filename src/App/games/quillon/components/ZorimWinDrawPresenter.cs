@@ -52,18 +52,8 @@ public partial class ZorimWinDrawPresenter : GameManagerBaseClass
     {
         _waitToAnimateCanvasIn = new WaitForSecondsRealtime(WaitToAnimateCanvasIn);
         _waitToAnimateCanvasAfterParticle = new WaitForSecondsRealtime(WaitToAnimateCanvasAfterParticle);
-        ZorimWinDrawModel.OnGameWon += UpdateUIOnGameWon;
-        ZorimWinDrawModel.OnGameDraw += UpdateUIOnGameDraw;
-    }
-
-    protected override void OnDestroy()
-    {
-        ZorimWinDrawModel.OnGameWon -= UpdateUIOnGameWon;
-        ZorimWinDrawModel.OnGameDraw -= UpdateUIOnGameDraw;
-        _restartButtonInGameWon.OnClick.RemoveListener(Restart);
-        _mainMenuButtonInGameWon.OnClick.RemoveListener(MainMenu);
-        _restartButtonInGameOver.OnClick.RemoveListener(Restart);
-        _mainMenuButtonInGameOver.OnClick.RemoveListener(MainMenu);
+        Own(() => ZorimWinDrawModel.OnGameWon += UpdateUIOnGameWon, () => ZorimWinDrawModel.OnGameWon -= UpdateUIOnGameWon);
+        Own(() => ZorimWinDrawModel.OnGameDraw += UpdateUIOnGameDraw, () => ZorimWinDrawModel.OnGameDraw -= UpdateUIOnGameDraw);
     }
 
     public override void EndGame() => base.EndGame();
@@ -142,16 +132,16 @@ public partial class ZorimWinDrawPresenter : GameManagerBaseClass
     {
         if (_wonButtonsWired) return;
         _wonButtonsWired = true;
-        _restartButtonInGameWon.OnClick.AddListener(Restart);
-        _mainMenuButtonInGameWon.OnClick.AddListener(MainMenu);
+        Own(_restartButtonInGameWon.OnClick, Restart);
+        Own(_mainMenuButtonInGameWon.OnClick, MainMenu);
     }
 
     private void WireGameOverButtons()
     {
         if (_overButtonsWired) return;
         _overButtonsWired = true;
-        _restartButtonInGameOver.OnClick.AddListener(Restart);
-        _mainMenuButtonInGameOver.OnClick.AddListener(MainMenu);
+        Own(_restartButtonInGameOver.OnClick, Restart);
+        Own(_mainMenuButtonInGameOver.OnClick, MainMenu);
     }
 
     private void Restart() => EnterSceneUsingIndex(_scenesData.quillonGameIndex);

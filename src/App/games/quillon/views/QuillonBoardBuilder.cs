@@ -4,13 +4,13 @@ using Quillon.Games.QuillonGame;
 
 namespace Quillon;
 
-/// <summary>Builds the board and the cell template; the cells themselves are made by <see cref="GridMakerModel"/>.</summary>
+/// <summary>Builds the board and the cell template; the cells themselves are made by <see cref="GridMakerModel"/> from the template.</summary>
 public static class QuillonBoardBuilder
 {
     public static readonly Color CellColor = Palette.Surface;
     public static readonly Color BoardColor = Palette.BackgroundDeep;
 
-    public static QuillonBoard Build(Transform parent, QuillonAssets assets, ZorimSymbol symbol)
+    public static QuillonBoard Build(Transform parent)
     {
         // The game group is locked by pause and the end of a game; the touch group by the computer's turn.
         var area = UiObject.Create("Board Area", parent);
@@ -38,12 +38,11 @@ public static class QuillonBoardBuilder
         var overlay = UiObject.Create("Board Overlay", area.Transform);
         UiKit.Stretch(overlay.RectTransform());
 
-        assets.Grid.GridElement = CellTemplate(assets, symbol);
         return new QuillonBoard(presenter, grid, overlay.RectTransform(), gameGroup, touchGroup);
     }
 
     /// <summary>One cell: a rounded tile with a button bound to <see cref="CellMaker.FillCell"/>.</summary>
-    private static Template CellTemplate(QuillonAssets assets, ZorimSymbol symbol)
+    public static Template CellTemplate(QuillonAssets assets, ZorimSymbol symbol)
     {
         var size = GridLayoutTable.ForCellTotal(assets.Grid.X * assets.Grid.Y)?.CellSize.X ?? 100f;
         var radius = MathF.Max(8f, size * 0.16f);

@@ -91,11 +91,7 @@ public static class QuillonHudBuilder
         UiKit.Place(button.RectTransform(), new Vector2(0.5f, 0f), new Vector2(x, 420f), new Vector2(400f, 170f));
         var label = UiKit.Label(button.Transform, "Caption", caption, 60f, Palette.Text);
         UiKit.Place(label.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(-30f, 0f), new Vector2(240f, 110f));
-        var tag = UiKit.Image(button.Transform, "Ad Tag", QuillonGameScene.Accent, ImageShape.Capsule);
-        tag.RaycastTarget = false;
-        UiKit.Place(tag.RectTransform(), new Vector2(1f, 0.5f), new Vector2(-75f, 0f), new Vector2(96f, 56f));
-        var tagText = UiKit.Label(tag.Transform, "Ad Text", "AD", 34f, Palette.BackgroundDeep);
-        UiKit.Stretch(tagText.RectTransform());
+        PanelKit.AdTag(button.Transform, QuillonGameScene.Accent, Palette.BackgroundDeep);
         return button;
     }
 

@@ -5,8 +5,9 @@ using Quillon.Games.QuillonGame;
 namespace Quillon;
 
 /// <summary>
-/// The noughts-and-crosses menu: back to the main menu, the board-size carousel (swipe or arrows, one
-/// page per size), and the two mode buttons that start a game.
+/// The noughts-and-crosses menu: the shared scene parts (camera, banner strip, rewarded toast), back to the
+/// main menu, the board-size carousel (swipe or arrows, one page per size), and the two mode buttons that
+/// start a game.
 /// </summary>
 public static class QuillonMenuScene
 {
@@ -17,10 +18,9 @@ public static class QuillonMenuScene
     public static void Build(Scene scene)
     {
         var assets = QuillonAssets.Shared;
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>(c => c.BackgroundColor = Palette.Background);
+        GameSceneBasics.Add(new GameSceneSetup { Accent = QuillonGameScene.Accent });
 
-        var canvas = UiKit.Canvas("Menu Canvas", 10);
+        var canvas = UiKit.Canvas("Menu Canvas", GameSceneBasics.GameCanvasOrder);
         var background = UiKit.Image(canvas.Transform, "Background", Palette.Background, ImageShape.Rectangle);
         UiKit.Stretch(background.RectTransform());
         background.RaycastTarget = false;

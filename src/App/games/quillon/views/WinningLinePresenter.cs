@@ -20,9 +20,8 @@ public sealed class WinningLinePresenter : Component
     /// <summary>The bar drawn for the last win, if any.</summary>
     public Image? Line { get; private set; }
 
-    protected override void Awake() => ZorimWinDrawModel.OnGameWon += ShowLine;
-
-    protected override void OnDestroy() => ZorimWinDrawModel.OnGameWon -= ShowLine;
+    protected override void Awake() =>
+        Own(() => ZorimWinDrawModel.OnGameWon += ShowLine, () => ZorimWinDrawModel.OnGameWon -= ShowLine);
 
     private void ShowLine(int winner, int player2Symbol, bool isAIEnabled, List<int> cells)
     {
