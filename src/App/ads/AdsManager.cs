@@ -68,21 +68,8 @@ public sealed class AdsManager : Component
 
     protected override void Awake() => PersistentSingleton.FirstOrLeave(ref _adsManagerInstance, this);
 
-    protected override void OnDestroy()
-    {
-        if (_sdk is null) return;
-        _sdk.BannerLoaded -= OnBannerAdLoadedEvent;
-        _sdk.BannerLoadFailed -= OnBannerAdLoadFailedEvent;
-        _sdk.BannerClicked -= OnBannerAdClickedEvent;
-        _sdk.RewardedLoaded -= OnRewardedAdLoadedEvent;
-        _sdk.RewardedLoadFailed -= OnRewardedAdLoadFailedEvent;
-        _sdk.RewardedDisplayFailed -= OnRewardedAdDisplayFailedEvent;
-        _sdk.RewardedDisplayed -= OnRewardedAdDisplayedEvent;
-        _sdk.RewardedClicked -= OnRewardedAdClickedEvent;
-        _sdk.RewardedHidden -= OnRewardedAdHiddenEvent;
-        _sdk.RewardedReceived -= OnRewardedAdReceivedRewardEvent;
-        _sdk = null;
-    }
+    /// <summary>The SDK's callbacks have ended by now (they are owned); the manager lets go of the SDK.</summary>
+    protected override void OnDestroy() => _sdk = null;
 
     /// <summary>Called once by the online-services start-up when it succeeds. Passes neither a key nor a list of ad units.</summary>
     public void InitializeSDK()
@@ -126,21 +113,21 @@ public sealed class AdsManager : Component
             _rewardedAdUnitId = settings.AmazonRewardedAdUnitId;
         }
 
-        sdk.BannerLoaded += OnBannerAdLoadedEvent;
-        sdk.BannerLoadFailed += OnBannerAdLoadFailedEvent;
-        sdk.BannerClicked += OnBannerAdClickedEvent;
+        Own(() => sdk.BannerLoaded += OnBannerAdLoadedEvent, () => sdk.BannerLoaded -= OnBannerAdLoadedEvent);
+        Own(() => sdk.BannerLoadFailed += OnBannerAdLoadFailedEvent, () => sdk.BannerLoadFailed -= OnBannerAdLoadFailedEvent);
+        Own(() => sdk.BannerClicked += OnBannerAdClickedEvent, () => sdk.BannerClicked -= OnBannerAdClickedEvent);
         sdk.CreateBanner(_bannerAdUnitId, BannerPosition.BottomCenter);
         sdk.SetBannerExtraParameter(_bannerAdUnitId, "adaptive_banner", "true");
         sdk.SetBannerBackgroundColor(_bannerAdUnitId, new Color(0f, 0f, 0f, 1f));
         sdk.StartBannerAutoRefresh(_bannerAdUnitId);
 
-        sdk.RewardedLoaded += OnRewardedAdLoadedEvent;
-        sdk.RewardedLoadFailed += OnRewardedAdLoadFailedEvent;
-        sdk.RewardedDisplayFailed += OnRewardedAdDisplayFailedEvent;
-        sdk.RewardedDisplayed += OnRewardedAdDisplayedEvent;
-        sdk.RewardedClicked += OnRewardedAdClickedEvent;
-        sdk.RewardedHidden += OnRewardedAdHiddenEvent;
-        sdk.RewardedReceived += OnRewardedAdReceivedRewardEvent;
+        Own(() => sdk.RewardedLoaded += OnRewardedAdLoadedEvent, () => sdk.RewardedLoaded -= OnRewardedAdLoadedEvent);
+        Own(() => sdk.RewardedLoadFailed += OnRewardedAdLoadFailedEvent, () => sdk.RewardedLoadFailed -= OnRewardedAdLoadFailedEvent);
+        Own(() => sdk.RewardedDisplayFailed += OnRewardedAdDisplayFailedEvent, () => sdk.RewardedDisplayFailed -= OnRewardedAdDisplayFailedEvent);
+        Own(() => sdk.RewardedDisplayed += OnRewardedAdDisplayedEvent, () => sdk.RewardedDisplayed -= OnRewardedAdDisplayedEvent);
+        Own(() => sdk.RewardedClicked += OnRewardedAdClickedEvent, () => sdk.RewardedClicked -= OnRewardedAdClickedEvent);
+        Own(() => sdk.RewardedHidden += OnRewardedAdHiddenEvent, () => sdk.RewardedHidden -= OnRewardedAdHiddenEvent);
+        Own(() => sdk.RewardedReceived += OnRewardedAdReceivedRewardEvent, () => sdk.RewardedReceived -= OnRewardedAdReceivedRewardEvent);
         LoadRewardedAd();
     }
 

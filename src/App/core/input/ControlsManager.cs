@@ -19,7 +19,6 @@ public sealed class ControlsManager : Component
     private bool _isFingerBetweenBoundaries;
     private bool? _enabledWhenPaused;
     private Controls _controls = null!;
-    private readonly List<(InputAction Action, bool Started, Action<InputAction.CallbackContext> Handler)> _attached = new();
 
     public static event Action? OnVantorTouchStarted;
     public static event Action<RaycastHit2D>? OnBrimletTouchStarted;
@@ -36,7 +35,7 @@ public sealed class ControlsManager : Component
 
     protected override void Awake()
     {
-        GameManagerBaseClass.OnGamePauseChangeControls += SwitchControls;
+        Own(() => GameManagerBaseClass.OnGamePauseChangeControls += SwitchControls, () => GameManagerBaseClass.OnGamePauseChangeControls -= SwitchControls);
         _controls = new Controls();
         EnableGameTouchControls();
 
@@ -66,17 +65,8 @@ public sealed class ControlsManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        GameManagerBaseClass.OnGamePauseChangeControls -= SwitchControls;
-        DisableGameTouchControls();
-        foreach (var (action, started, handler) in _attached)
-        {
-            if (started) action.Started -= handler;
-            else action.Canceled -= handler;
-        }
-        _attached.Clear();
-    }
+    /// <summary>The pause listener and the touch callbacks have ended by now; the map goes off with the scene.</summary>
+    protected override void OnDestroy() => DisableGameTouchControls();
 
     /// <summary>Enables the map of the active scene; the ball-launching game aims through the puzzle's map, and any scene not named takes the worm game's.</summary>
     public void EnableGameTouchControls() => MapOfActiveScene().Enable();
@@ -114,9 +104,8 @@ public sealed class ControlsManager : Component
 
     private void Attach(InputAction action, bool started, Action<InputAction.CallbackContext> handler)
     {
-        if (started) action.Started += handler;
-        else action.Canceled += handler;
-        _attached.Add((action, started, handler));
+        if (started) Own(() => action.Started += handler, () => action.Started -= handler);
+        else Own(() => action.Canceled += handler, () => action.Canceled -= handler);
     }
 
     private void VantorTouchStarted(InputAction.CallbackContext context)
