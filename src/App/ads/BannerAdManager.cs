@@ -21,9 +21,8 @@ public sealed class BannerAdManager : Component
     /// <summary>(banner height, close-button height), both in UI units.</summary>
     public static event Action<float, float>? OnBannerAdHeightCalculated;
 
-    protected override void Awake() => AdsManager.OnBannerAdHeightCalculated += SetAdaptiveBannerHeight;
-
-    protected override void OnDestroy() => AdsManager.OnBannerAdHeightCalculated -= SetAdaptiveBannerHeight;
+    protected override void Awake() =>
+        Own(() => AdsManager.OnBannerAdHeightCalculated += SetAdaptiveBannerHeight, () => AdsManager.OnBannerAdHeightCalculated -= SetAdaptiveBannerHeight);
 
     protected override void Start()
     {

@@ -5,13 +5,13 @@ namespace Quillon.Engine.Tests.Rendering;
 
 public class TextRendererTests
 {
-    // The recording backend measures a character as half the font size wide; the camera shows 192 pixels per unit.
+    // The recording backend measures a character as 0.55 of the font size wide; the camera shows 192 pixels per unit.
     [Theory]
-    [InlineData(TextAlignment.MiddleCenter, 0f, 1f, 0.75f, 1.75f)]  // "12" is 0.5 wide and 0.5 high, centred on (1, 2)
+    [InlineData(TextAlignment.MiddleCenter, 0f, 1f, 0.725f, 1.75f)] // "12" is 0.55 wide and 0.5 high, centred on (1, 2)
     [InlineData(TextAlignment.TopLeft, 0f, 1f, 1f, 1.5f)]          // hangs below and right of the point
-    [InlineData(TextAlignment.BottomRight, 0f, 1f, 0.5f, 2f)]      // sits above and left of it
-    [InlineData(TextAlignment.MiddleCenter, 90f, 1f, 1.25f, 1.75f)] // the corner turns about the point with the object
-    [InlineData(TextAlignment.MiddleCenter, 0f, 2f, 0.5f, 1.5f)]   // twice the scale, twice the size
+    [InlineData(TextAlignment.BottomRight, 0f, 1f, 0.45f, 2f)]     // sits above and left of it
+    [InlineData(TextAlignment.MiddleCenter, 90f, 1f, 1.25f, 1.725f)] // the corner turns about the point with the object
+    [InlineData(TextAlignment.MiddleCenter, 0f, 2f, 0.45f, 1.5f)]  // twice the scale, twice the size
     public void A_world_label_is_drawn_at_its_place_size_and_angle(TextAlignment alignment, float rotation, float scale, float cornerX, float cornerY)
     {
         var f = new RenderFixture();
@@ -30,8 +30,8 @@ public class TextRendererTests
         var text = Assert.Single(f.Frame(), c => c.Kind == DrawKind.DrawText);
         Assert.Equal("12", text.Text);
         Assert.Equal(Color.Red, text.Color);
-        Assert.Equal(0.5f * scale * 192f, text.Radius, 3);
-        Assert.Equal(rotation, text.Rotation);
+        Assert.Equal(0.5f * scale * 192f, text.FontSize, 3);
+        Assert.Equal(rotation, text.RotationDegrees);
         Geometry.Close(new Vector2(540f, 960f) + new Vector2(cornerX, cornerY) * 192f, text.Center, 0.05f);
 
         label.Text = "";
@@ -56,6 +56,6 @@ public class TextRendererTests
         // The second line is one line spacing lower; each line is centred.
         var (first, second) = (calls[1].Center, calls[2].Center);
         Assert.Equal(-1.15f * 0.5f * 192f, second.Y - first.Y, 2);
-        Assert.Equal(-0.125f * 192f, second.X - first.X, 2);
+        Assert.Equal(-0.1375f * 192f, second.X - first.X, 2);
     }
 }

@@ -34,17 +34,17 @@ public class WorldDrawAllocationTests
         host.Step(30);
         Assert.True(fx.ParticleCount > 100);
 
-        var backend = new CountingRenderBackend();
+        var backend = new RecordingRenderBackend(keepCalls: false);
         var render = host.Runtime.Render;
         render.DrawWorld(backend, camera);
         render.DrawWorld(backend, camera);
-        backend.Calls = 0;
+        backend.CallCount = 0;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         render.DrawWorld(backend, camera);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(backend.Calls > 1000 + fx.ParticleCount);
+        Assert.True(backend.CallCount > 1000 + fx.ParticleCount);
         Assert.Equal(0, allocated);
     }
 }

@@ -93,7 +93,7 @@ public class ImageAndServerTests
     [Fact]
     public void Requests_to_a_local_server_succeed_fail_with_404_and_post_exact_forms()
     {
-        using var server = new LocalHttpServer(path => path switch
+        using var server = TestHttpServer.Answering(path => path switch
         {
             "/hello" => (200, "hi there"),
             "/api/v1/reviews" => (201, ""),
@@ -113,9 +113,9 @@ public class ImageAndServerTests
         Assert.Equal((WebRequestResult.Success, 200L, "hi there"), (get.Result, get.ResponseCode, get.Text));
         Assert.Equal((WebRequestResult.ProtocolError, 404L, "no such page"), (missing.Result, missing.ResponseCode, missing.Text));
         Assert.Equal((WebRequestResult.Success, 201L), (form.Result, form.ResponseCode));
-        var posted = server.Requests.Single(r => r.StartsWith("POST", StringComparison.Ordinal));
-        Assert.Contains("\r\nContent-Type: application/x-www-form-urlencoded\r\n", posted, StringComparison.Ordinal);
-        Assert.EndsWith("\r\n\r\nfeedback=more+levels+please", posted, StringComparison.Ordinal);
+        var posted = server.Requests.Single(r => r.Method == "POST");
+        Assert.Equal("application/x-www-form-urlencoded", posted.Header("Content-Type"));
+        Assert.Equal("feedback=more+levels+please", posted.BodyText);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class ImageAndServerTests
     [InlineData("/relative", WebRequestResult.Success, "hi there")]
     public void The_default_services_check_every_redirect_hop_and_refuse_one_that_leaves_the_machine(string path, WebRequestResult expected, string said)
     {
-        using var server = new LocalHttpServer(p => p == "/hello" ? (200, "hi there") : (404, "no such page"));
+        using var server = TestHttpServer.Answering(p => p == "/hello" ? (200, "hi there") : (404, "no such page"));
         server.Redirects["/off-machine"] = "http://example.com/steal";
         server.Redirects["/off-machine-ip"] = "http://10.255.255.1/steal";
         server.Redirects["/second-hop-leaves"] = "/off-machine";

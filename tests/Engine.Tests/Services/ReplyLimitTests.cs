@@ -13,7 +13,7 @@ public class ReplyLimitTests
     [InlineData(false)]
     public void A_streamed_100_MB_reply_over_the_limit_fails_cleanly_and_the_heap_grows_under_20_MB(bool declaresLength)
     {
-        using var server = new LocalHttpServer(_ => (404, ""));
+        using var server = TestHttpServer.Answering(_ => (404, ""));
         server.Streamed["/huge"] = (HundredMegabytes, declaresLength);
         using var host = new HeadlessHost();
         var request = WebRequest.Get(server.BaseUrl + "/huge");
@@ -33,7 +33,7 @@ public class ReplyLimitTests
     [Fact]
     public void A_reply_nobody_reads_is_not_buffered_at_all_and_only_its_status_counts()
     {
-        using var server = new LocalHttpServer(_ => (404, ""));
+        using var server = TestHttpServer.Answering(_ => (404, ""));
         server.Streamed["/huge"] = (HundredMegabytes, true);
         using var host = new HeadlessHost();
         var request = WebRequest.PostText(server.BaseUrl + "/huge", "event");

@@ -179,7 +179,7 @@ public class ScrollRectTests
         ui.Host.Step();
 
         var kinds = ui.Recorder!.Calls.Select(k => k.Kind).ToArray();
-        Assert.Equal(new[] { "push", "convex", "pop" }, kinds);
+        Assert.Equal(new[] { DrawKind.PushClip, DrawKind.FillConvex, DrawKind.PopClip }, kinds);
         var clip = ui.Recorder.Calls[0].Area;
         RectTransformTests.AssertNear(new Vector2(100, 100) * UiFixture.Scale, clip.Min);
         RectTransformTests.AssertNear(new Vector2(500, 500) * UiFixture.Scale, clip.Max);

@@ -29,7 +29,7 @@ public class UiAllocationTests
 
         var system = ui.Host.Runtime.Ui;
         var render = ui.Host.Runtime.Render;
-        var renderer = new CountingRenderBackend();
+        var renderer = new RecordingRenderBackend(keepCalls: false);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)
         {
@@ -38,6 +38,6 @@ public class UiAllocationTests
             if (ui.Camera is not null) render.DrawWorld(renderer, ui.Camera);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(renderer.Calls >= 50 * 20, $"{renderer.Calls} draw calls");
+        Assert.True(renderer.CallCount >= 50 * 20, $"{renderer.CallCount} draw calls");
     }
 }

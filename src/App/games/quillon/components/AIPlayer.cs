@@ -1,0 +1,12 @@
+using System.Collections;
+using Quillon.Engine;
+using Quillon.Games.QuillonGame;
+using Quillon.Games.QuillonGame.Ai;
+using MiniMaxSearch = Quillon.Games.QuillonGame.Ai.MiniMax;
+
+namespace Quillon;
+
+/// <summary>A marker of the computer player's object; it has no behaviour.</summary>
+public sealed class AIPlayer : Component
+{
+}

@@ -1,0 +1,16 @@
+using Quillon.Engine;
+using Quillon.Games.QuillonGame;
+
+namespace Quillon;
+
+/// <summary>The board size of each picker page: 2 → 6, 3 → 9, 4 → 11, any other page → 3.</summary>
+public static class GridSizePages
+{
+    public static int SizeForPage(int pageValue) => pageValue switch
+    {
+        2 => 6,
+        3 => 9,
+        4 => 11,
+        _ => 3,
+    };
+}
