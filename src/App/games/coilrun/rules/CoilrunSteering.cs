@@ -13,7 +13,7 @@ public sealed class CoilrunSteering
     public const float MinTurnSpeed = 0.1f;
     public const float MaxTurnSpeed = 20f;
 
-    /// <summary>Part of the half screen width kept free on each side.</summary>
+    /// <summary>Share of the half screen width kept free on each side.</summary>
     public const float SideMargin = 0.2f;
 
     private const float MinDelta = 1e-5f;
