@@ -29,6 +29,8 @@ public sealed record DesktopOptions
           --store NAME       store build to behave as: google (default) or amazon
           --smoke DIR        visit every scene in the window, tap through it, save a screenshot
                              of each into DIR and exit 0 only if all went well
+          --shots DIR        play every game's scripted screenshot scenarios in the window, save
+                             each shot into DIR and exit 0 only if all went well
           --width N          window width in pixels (default 540)
           --height N         window height in pixels (default 960)
           --help             show this text
@@ -37,6 +39,7 @@ public sealed record DesktopOptions
     public required string DataDir { get; init; }
     public AppStore Store { get; init; } = AppStore.Google;
     public string? SmokeDir { get; init; }
+    public string? ShotsDir { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool ShowHelp { get; init; }
@@ -45,7 +48,7 @@ public sealed record DesktopOptions
     /// <exception cref="DesktopOptionsException">An unknown option, a missing or bad value.</exception>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> getEnv, string home)
     {
-        string? dataDir = null, smoke = null;
+        string? dataDir = null, smoke = null, shots = null;
         var store = AppStore.Google;
         int width = 540, height = 960;
         var help = false;
@@ -67,6 +70,7 @@ public sealed record DesktopOptions
                 case "--help" or "-h" when eq < 0: help = true; break;
                 case "--data-dir": dataDir = NonEmpty(name, Value()); break;
                 case "--smoke": smoke = NonEmpty(name, Value()); break;
+                case "--shots": shots = NonEmpty(name, Value()); break;
                 case "--store": store = ParseStore(Value()); break;
                 case "--width": width = ParseSize(name, Value()); break;
                 case "--height": height = ParseSize(name, Value()); break;
@@ -74,11 +78,14 @@ public sealed record DesktopOptions
             }
         }
 
+        if (smoke is not null && shots is not null) throw new DesktopOptionsException("--smoke and --shots each run the window on their own: give one of them.");
+
         return new DesktopOptions
         {
             DataDir = Path.GetFullPath(dataDir ?? DefaultDataDir(getEnv, home)),
             Store = store,
             SmokeDir = smoke is null ? null : Path.GetFullPath(smoke),
+            ShotsDir = shots is null ? null : Path.GetFullPath(shots),
             Width = width,
             Height = height,
             ShowHelp = help,

@@ -80,7 +80,17 @@ internal static class Program
         };
         var runtime = new EngineRuntime(AppScenes.Build(options), platform);
         host.AfterFrameDraw = VibrationPulse.Draw;
-        if (options.SmokeDir is { } smokeDir) return new SmokeRun(host, runtime, smokeDir).Execute();
+        if (options.SmokeDir is { } smokeDir)
+        {
+            using var driver = new WindowDriver(host, runtime);
+            return new SmokeRun(driver, smokeDir).Execute();
+        }
+
+        if (options.ShotsDir is { } shotsDir)
+        {
+            using var driver = new WindowDriver(host, runtime);
+            return new ShotRun(driver, shotsDir, ShotLists.All(ScenesData.Shared)).Execute();
+        }
 
         var first = runtime.Scenes.Table.BuildIndices.DefaultIfEmpty(-1).First();
         if (first < 0)

@@ -14,7 +14,7 @@ public static class QuillonBoardBuilder
     {
         // The game group is locked by pause and the end of a game; the touch group by the computer's turn.
         var area = UiObject.Create("Board Area", parent);
-        UiKit.Place(area.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(QuillonGameScene.BoardSide, QuillonGameScene.BoardSide));
+        UiKit.Place(area.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(QuillonGameScene.BoardSide, QuillonGameScene.BoardSide));
         var gameGroup = area.AddComponent<CanvasGroup>();
 
         var boardImage = UiKit.Image(area.Transform, "Board", BoardColor, ImageShape.RoundedRectangle, 56f);

@@ -75,7 +75,7 @@ public static class QuillonHudBuilder
         var badge = UiKit.Button(parent, name, "", Palette.SurfaceLight);
         badge.DisabledColor = new Color(0.5f, 0.5f, 0.58f, 0.55f);
         badge.PressedScale = 1f;
-        UiKit.Place(badge.RectTransform(), new Vector2(0.5f, 1f), new Vector2(x, -420f), new Vector2(440f, 170f));
+        UiKit.Place(badge.RectTransform(), new Vector2(0.5f, 1f), new Vector2(x, -395f), new Vector2(440f, 170f));
         var icon = UiObject.Create("Mark", badge.Transform);
         UiKit.Place(icon.RectTransform(), new Vector2(0f, 0.5f), new Vector2(95f, 0f), new Vector2(100f, 100f));
         QuillonMarks.Draw(icon.Transform, isX);
@@ -88,7 +88,7 @@ public static class QuillonHudBuilder
     {
         var button = UiKit.Button(parent, name, "", Palette.Surface);
         button.DisabledColor = new Color(0.6f, 0.6f, 0.66f, 0.5f);
-        UiKit.Place(button.RectTransform(), new Vector2(0.5f, 0f), new Vector2(x, 420f), new Vector2(400f, 170f));
+        UiKit.Place(button.RectTransform(), new Vector2(0.5f, 0f), new Vector2(x, 340f), new Vector2(400f, 170f));
         var label = UiKit.Label(button.Transform, "Caption", caption, 60f, Palette.Text);
         UiKit.Place(label.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(-30f, 0f), new Vector2(240f, 110f));
         PanelKit.AdTag(button.Transform, QuillonGameScene.Accent, Palette.BackgroundDeep);

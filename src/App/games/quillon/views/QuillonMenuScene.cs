@@ -13,6 +13,9 @@ public static class QuillonMenuScene
 {
     public const string Name = "Quillon Menu Scene";
     public const float PageSpacing = 1000f;
+    public const float CarouselBandTop = 640f;
+    public const float CarouselBandBottom = 670f;
+    public const float CarouselScale = 0.8f;
     public static readonly int[] Sizes = [3, 6, 9, 11];
 
     public static void Build(Scene scene)
@@ -32,11 +35,11 @@ public static class QuillonMenuScene
         UiKit.Place(back.RectTransform(), new Vector2(0f, 1f), new Vector2(160f, -150f), new Vector2(220f, 120f));
 
         var title = UiKit.Label(c, "Title", "Quillon", 150f, Palette.Text);
-        UiKit.Place(title.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -380f), new Vector2(1000f, 200f));
+        UiKit.Place(title.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(1000f, 200f));
         var subtitle = UiKit.Label(c, "Subtitle", "Noughts and Crosses", 60f, QuillonGameScene.Accent);
-        UiKit.Place(subtitle.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(1000f, 90f));
+        UiKit.Place(subtitle.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -475f), new Vector2(1000f, 90f));
         var caption = UiKit.Label(c, "Board Size Caption", "Choose your board", 52f, Palette.TextMuted);
-        UiKit.Place(caption.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -680f), new Vector2(1000f, 80f));
+        UiKit.Place(caption.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -580f), new Vector2(1000f, 80f));
 
         var settings = new GameObject("Game Settings").AddComponent<GameSettingsManager>(s =>
         {
@@ -63,10 +66,19 @@ public static class QuillonMenuScene
         return button;
     }
 
-    private static void BuildCarousel(Transform parent, GameSettingsManager settings)
+    private static void BuildCarousel(Transform container, GameSettingsManager settings)
     {
+        // The band between the captions and the mode buttons; the carousel is scaled to fit it when the
+        // banner takes its room at the bottom.
+        var band = UiObject.Create("Carousel Band", container).RectTransform();
+        UiKit.Stretch(band);
+        band.OffsetMin = new Vector2(0f, CarouselBandBottom);
+        band.OffsetMax = new Vector2(0f, -CarouselBandTop);
+        var parent = (Transform)band;
+
         var viewport = UiKit.Image(parent, "Size Carousel", Palette.Background.WithAlpha(0f), ImageShape.Rectangle);
-        UiKit.Place(viewport.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, 130f), new Vector2(3200f, 1000f));
+        UiKit.Place(viewport.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(3200f, 1000f));
+        viewport.RectTransform().LocalScale = new Vector2(CarouselScale, CarouselScale);
         var content = UiObject.Create("Content", viewport.Transform);
         UiKit.Place(content.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PageSpacing * Sizes.Length, 1000f));
         content.RectTransform().Pivot = new Vector2(0.5f / Sizes.Length, 0.5f);
@@ -160,7 +172,7 @@ public static class QuillonMenuScene
     private static Button Arrow(Transform parent, string name, float side)
     {
         var button = UiKit.Button(parent, name, side < 0 ? "<" : ">", Palette.SurfaceLight, 80f);
-        UiKit.Place(button.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(side * 560f, 130f), new Vector2(130f, 130f));
+        UiKit.Place(button.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(side * 480f, 0f), new Vector2(130f, 130f));
         return button;
     }
 }

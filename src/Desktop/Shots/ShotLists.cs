@@ -1,0 +1,10 @@
+namespace Quillon.Desktop;
+
+/// <summary>Every game's shot list, in menu order. A game adds its list here when it is built.</summary>
+public static class ShotLists
+{
+    public static IReadOnlyList<ShotList> All(ScenesData scenes) =>
+    [
+        QuillonShots.List(scenes),
+    ];
+}
