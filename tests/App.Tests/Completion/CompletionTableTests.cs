@@ -21,7 +21,7 @@ public sealed class CompletionTableTests
     [InlineData(GamesAvailable.Vantor, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Brimlet, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Tesselon, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Mergalo, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Mergalo)]
     [InlineData(GamesAvailable.Ricolet, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Coilrun, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Jadeburst, Skip = NotBuilt)]
