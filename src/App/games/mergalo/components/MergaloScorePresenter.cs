@@ -11,7 +11,10 @@ namespace Quillon;
 /// </summary>
 public sealed class MergaloScorePresenter : Component
 {
-    public const float FloatTop = 39f;
+    /// <summary>The text starts this far above the target's centre, clear of its number, and rises by <see cref="FloatRise"/>.</summary>
+    public const float FloatStart = 70f;
+
+    public const float FloatRise = 39f;
     public const float FloatDuration = 0.5f;
     public const float FadeDuration = 0.1f;
 
@@ -19,12 +22,13 @@ public sealed class MergaloScorePresenter : Component
     public Label _currentScoreText = null!;
     public Label _highScoreText = null!;
     public Label _scoreOnBoxClickedText = null!;
+    public CanvasGroup _scoreOnBoxClicked = null!;
     public Image _scoreSlider = null!;
     public GameObject _scoreParent = null!;
 
     protected override void Start()
     {
-        _scoreOnBoxClickedText.GameObject.SetActive(false);
+        _scoreOnBoxClicked.GameObject.SetActive(false);
         DisableHighScoreFromUIIfPossible();
     }
 
@@ -40,27 +44,28 @@ public sealed class MergaloScorePresenter : Component
 
     public void UpdateScoreSlider(float value) => _scoreSlider.FillAmount = Math.Clamp(value, 0f, 1f);
 
+    /// <summary>The "+{0}" of a merge on a dark pill (<see cref="_scoreOnBoxClicked"/>), which moves and fades as one.</summary>
     public void EnableAndUpdateScoreOnBoxClicked(int points, Transform target)
     {
-        var text = _scoreOnBoxClickedText;
-        var rect = text.RectTransform();
+        var pill = _scoreOnBoxClicked;
+        var rect = pill.RectTransform();
         Tweens.Kill(rect);
-        Tweens.Kill(text);
-        text.GameObject.SetActive(true);
+        Tweens.Kill(pill);
+        pill.GameObject.SetActive(true);
         // The text floats in a layer over the grid that shares the boxes' frame, not inside the box: the
         // box may merge away in a cascade while the text still shows.
         var at = target is RectTransform box ? box.AnchoredPosition : Vector2.Zero;
-        rect.AnchoredPosition = at + _mergaloBoxData.defaultPosition;
-        text.Color = text.Color.WithAlpha(0f);
-        text.TweenFade(1f, FadeDuration);
-        text.Text = string.Create(CultureInfo.InvariantCulture, $"+{points}");
-        AnimateTheScoreOnBoxClickedText(at.Y + FloatTop);
+        rect.AnchoredPosition = at + _mergaloBoxData.defaultPosition + new Vector2(0f, FloatStart);
+        pill.Alpha = 0f;
+        pill.TweenFade(1f, FadeDuration);
+        _scoreOnBoxClickedText.Text = string.Create(CultureInfo.InvariantCulture, $"+{points}");
+        AnimateTheScoreOnBoxClickedText(rect.AnchoredPosition.Y + FloatRise);
     }
 
     private void AnimateTheScoreOnBoxClickedText(float top)
     {
-        var text = _scoreOnBoxClickedText;
-        text.RectTransform().TweenAnchoredPositionY(top, FloatDuration).OnComplete(() =>
-            text.TweenFade(0f, FadeDuration).OnComplete(() => text.GameObject.SetActive(false)));
+        var pill = _scoreOnBoxClicked;
+        pill.RectTransform().TweenAnchoredPositionY(top, FloatDuration).OnComplete(() =>
+            pill.TweenFade(0f, FadeDuration).OnComplete(() => pill.GameObject.SetActive(false)));
     }
 }

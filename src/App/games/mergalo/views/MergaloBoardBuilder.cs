@@ -32,16 +32,24 @@ public static class MergaloBoardBuilder
         Wells(board.Transform);
 
         var gridGroup = area.AddComponent<CanvasGroup>();
+        // New boxes start their drop above the top row: the board's edge hides them until they slide in.
+        area.AddComponent<RectMask>();
         var normal = Grid(area.Transform, "Grid");
         var tutorial = Grid(area.Transform, "Tutorial Grid");
 
         var overlay = UiObject.Create("Grid Overlay", area.Transform).RectTransform();
         UiKit.Place(overlay, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(GridSide, GridSide));
-        var floating = UiKit.Label(overlay, "Score On Box Clicked", "+0", 64f, Palette.Text);
-        var floatingRect = floating.RectTransform();
-        floatingRect.AnchorMin = floatingRect.AnchorMax = new Vector2(0f, 1f);
-        floatingRect.SizeDelta = new Vector2(240f, 90f);
-        return new MergaloBoard(normal, tutorial, gridGroup, overlay, floating);
+        var pill = UiKit.Image(overlay, "Score On Box Clicked", Palette.BackgroundDeep.WithAlpha(0.85f), ImageShape.Capsule);
+        pill.RaycastTarget = false;
+        var pillRect = pill.RectTransform();
+        pillRect.AnchorMin = pillRect.AnchorMax = new Vector2(0f, 1f);
+        pillRect.SizeDelta = new Vector2(170f, 84f);
+        var pillGroup = pill.GameObject.AddComponent<CanvasGroup>();
+        pillGroup.BlocksRaycasts = false;
+        var floating = UiKit.Label(pill.Transform, "Points", "+0", 60f, Palette.Accent);
+        floating.WordWrap = false;
+        UiKit.Stretch(floating.RectTransform());
+        return new MergaloBoard(normal, tutorial, gridGroup, overlay, floating, pillGroup);
     }
 
     /// <summary>One box: <see cref="SingleBox"/> with its tile, base, number and button.</summary>

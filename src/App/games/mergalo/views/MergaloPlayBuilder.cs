@@ -60,6 +60,7 @@ public static class MergaloPlayBuilder
             p._currentScoreText = hud.ScoreText;
             p._highScoreText = hud.HighScoreText;
             p._scoreOnBoxClickedText = board.FloatingScore;
+            p._scoreOnBoxClicked = board.FloatingPill;
             p._scoreSlider = hud.ScoreSlider;
             p._scoreParent = hud.ScoreParent;
         });
