@@ -1,0 +1,125 @@
+using Quillon.Engine;
+using Quillon.Games.Mergalo;
+
+namespace Quillon.App.Tests.Mergalo;
+
+/// <summary>The scene's merge cycle against pause, the save file across a reload, and the extra life.</summary>
+public sealed class MergaloPlayTests
+{
+    private const string CalmGrid = "1 2 3 4 5/3 4 5 1 2/5 3 2 3 4/2 5 1 4 1/4 1 3 5 2";
+
+    [Fact]
+    public void Resuming_from_a_pause_pressed_mid_cycle_keeps_the_grid_blocked_until_the_cycle_ends()
+    {
+        using var game = MergaloGame.Normal(CalmGrid, draws: [1, 5]);
+        var pause = game.Find<MergaloPauseGame>();
+        game.Tap(12);
+        game.Harness.Step(3);
+        Assert.True(game.Manager.IsCycleRunning);
+
+        game.Harness.Tap(pause._pauseGameButton);
+        Assert.Equal(0f, Time.TimeScale);
+        game.Harness.StepSeconds(2f);
+        Assert.True(game.Manager.IsCycleRunning, "game time stopped: the cycle waits");
+
+        game.Harness.Tap(pause._unPauseGameButton);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(game.Find<MergaloUIManager>()._uiCanvasGroup.Interactable);
+        Assert.False(game.GridPresenter.IsGridInteractable);
+
+        // A tap on a box now must not start a second cycle over the running one.
+        var numbers = game.Grid;
+        game.Tap(0);
+        Assert.Equal(numbers, game.Grid);
+
+        game.Settle();
+        Assert.True(game.GridPresenter.IsGridInteractable);
+        Assert.Equal(1, game.Manager.MergeCount);
+    }
+
+    [Fact]
+    public void Pausing_between_cycles_blocks_the_grid_and_resuming_frees_it()
+    {
+        using var game = MergaloGame.Normal(CalmGrid);
+        var pause = game.Find<MergaloPauseGame>();
+
+        game.Harness.Tap(pause._pauseGameButton);
+        Assert.False(game.GridPresenter.IsGridInteractable);
+        Assert.False(game.Find<MergaloUIManager>()._uiCanvasGroup.Interactable);
+        game.Harness.Tap(pause._unPauseGameButton);
+
+        Assert.True(game.GridPresenter.IsGridInteractable);
+    }
+
+    [Fact]
+    public void A_run_resumes_from_its_save_file_after_the_scene_reloads()
+    {
+        using var game = MergaloGame.Normal(seed: 5);
+        game.TapAndSettle(CarefulPlayer.BestTap(game.Generator.Grid));
+        game.TapAndSettle(CarefulPlayer.LosingTap(game.Generator.Grid) ?? 0);
+        var (grid, lives, score) = (game.Grid, game.Lives.Lives, game.Score.Score.Score);
+        var names = game.Generator.ListOfBoxesSpawned.Select(b => b.Name).ToList();
+
+        game.Harness.Load(MergaloGame.Scenes.mergaloGameIndex);
+        game.Harness.StepSeconds(0.5f);
+
+        Assert.Equal(grid, game.Grid);
+        Assert.Equal(grid, game.Shown);
+        Assert.Equal(names, game.Generator.ListOfBoxesSpawned.Select(b => b.Name));
+        Assert.Equal(lives, game.Lives.Lives);
+        Assert.Equal(score, game.Score.Score.Score);
+        Assert.Equal(lives, game.Find<MergaloLivesPresenter>().SegmentsShown);
+    }
+
+    [Fact]
+    public void Restart_from_the_pause_menu_keeps_only_the_high_score()
+    {
+        using var game = MergaloGame.Normal(CalmGrid, l => { l.score = 150; l.highScore = 150; l.lives = 3; l.isReviveHappenedOnce = true; });
+        var pauseCard = game.Find<MergaloUIManager>();
+        game.Harness.Tap(game.Find<MergaloPauseGame>()._pauseGameButton);
+        game.Harness.StepSeconds(0.3f);
+
+        game.Harness.Tap(pauseCard._restartGameButtonInPauseMenu);
+        game.Harness.StepSeconds(0.5f);
+
+        Assert.Equal((0, 150, 5), (game.Score.Score.Score, game.Score.Score.HighScore, game.Lives.Lives));
+        Assert.NotEqual(MergaloGrid.Parse(CalmGrid).ToString(), game.Grid);
+        Assert.False(game.Assets.Level.isReviveHappenedOnce);
+        Assert.Equal(GameState.Running, game.Harness.GameState);
+    }
+
+    [Fact]
+    public void The_extra_life_comes_only_from_its_own_ad()
+    {
+        using var game = MergaloGame.Normal(CalmGrid, l => l.lives = 3);
+        var button = game.Lives._extraLivesButton;
+        Assert.True(button.GameObject.ActiveSelf);
+
+        // A reward the button did not ask for gives nothing.
+        AdsManager.RaiseOnRewardedAdReceived();
+        Assert.Equal(3, game.Lives.Lives);
+
+        game.Harness.Tap(button);
+        Assert.True(game.Lives.IsExtraLivesButtonClicked);
+        game.Harness.GrantReward();
+
+        Assert.Equal(4, game.Lives.Lives);
+        Assert.False(game.Lives.IsExtraLivesButtonClicked);
+        Assert.False(button.GameObject.ActiveSelf);
+        Assert.Equal(4, game.File.File.Read().Record!.Lives);
+    }
+
+    [Fact]
+    public void The_main_menus_fifth_button_leads_into_the_box_game()
+    {
+        MergaloAssets.ResetShared();
+        using var app = GameHarness.WholeApp();
+        var menu = app.Find<MainMenuUIManager>();
+
+        app.Tap(menu._listOfGameButtons[(int)GamesAvailable.Mergalo]);
+        app.StepSeconds(0.5f);
+
+        Assert.Equal(ScenesData.Shared.mergaloGameIndex, app.ActiveScene);
+        Assert.Equal(GridCells.Count, app.Find<BoxesGenerator>().ListOfBoxesSpawned.Count);
+    }
+}
