@@ -24,6 +24,8 @@ public static class MergaloShots
         [
             new("tutorial", game, [Wait(1.6f)]),
             new("grid-mid-merge", game, [new StartFrom(game, MergeGrid, _ => { }), Wait(0.6f), TapBox(12), Wait(0.22f)]),
+            // Two lives: the extra-life button shows; a tap on cell 0 merges nothing, one more ends the lives.
+            new("revive", game, [new StartFrom(game, CalmGrid, l => l.lives = 2), Wait(0.6f), TapBox(0), Wait(0.3f), TapBox(0), Wait(1.2f)]),
             new("level-won", game, [new StartFrom(game, CalmGrid, l => l.score = l.currentScore = 195), Wait(0.6f), TapBox(12), Wait(3.2f)]),
         ]);
     }

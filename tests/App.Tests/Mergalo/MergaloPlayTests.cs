@@ -37,6 +37,45 @@ public sealed class MergaloPlayTests
         Assert.Equal(1, game.Manager.MergeCount);
     }
 
+    /// <summary>
+    /// A merge's waits: the flights (0.16 s), a frame and 0.75 s for the fall, the refill at the end of a
+    /// frame, the drops (waited for only when nothing fell: 0.18 s for the top row), 0.75 s, the cascade test,
+    /// and a frame after the save the grid is free again.
+    /// </summary>
+    [Theory]
+    [InlineData(CalmGrid, 12, 1.62f)]
+    [InlineData("3 2 3 4 5/1 4 5 1 2/5 3 2 3 4/2 5 1 4 1/4 1 3 5 2", 1, 1.80f)]
+    public void A_merge_cycle_keeps_the_grid_blocked_for_its_waits(string grid, int tap, float blockedFor)
+    {
+        using var game = MergaloGame.Normal(grid, draws: [1, 5]);
+
+        game.Tap(tap);
+        game.Harness.StepSeconds(blockedFor);
+        Assert.False(game.GridPresenter.IsGridInteractable);
+        game.Harness.StepSeconds(0.15f);
+
+        Assert.True(game.GridPresenter.IsGridInteractable);
+        Assert.Equal(1, game.Manager.MergeCount);
+        Assert.Equal([MergingBoxesManager.MergeSound, MergingBoxesManager.RefillSound], game.Harness.Audio.Played.Where(s => s is 16 or 17 or 18));
+    }
+
+    [Fact]
+    public void A_tap_without_a_merge_costs_a_life_and_frees_the_grid_a_frame_after_the_save()
+    {
+        using var game = MergaloGame.Normal(CalmGrid);
+
+        game.Tap(0);
+        game.Harness.Step(2);
+
+        Assert.Equal(4, game.Lives.Lives);
+        Assert.Equal(4, game.Find<MergaloLivesPresenter>().SegmentsShown);
+        Assert.Equal("2 2 3 4 5", game.Grid[..9]);
+        Assert.Contains(MergingBoxesManager.NoMergeSound, game.Harness.Audio.Played);
+        Assert.True(game.GridPresenter.IsGridInteractable);
+        var saved = game.File.File.Read().Record!;
+        Assert.Equal((4, 2), (saved.Lives, saved.ListOfMergaloBoxes[0].BoxNumber));
+    }
+
     [Fact]
     public void Pausing_between_cycles_blocks_the_grid_and_resuming_frees_it()
     {

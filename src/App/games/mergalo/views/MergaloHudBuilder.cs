@@ -16,7 +16,7 @@ public static class MergaloHudBuilder
         var top = new Vector2(0.5f, 1f);
         var pause = UiKit.Button(parent, "Pause Button", "", Palette.Surface);
         UiKit.Place(pause.RectTransform(), new Vector2(0f, 1f), new Vector2(120f, -150f), new Vector2(140f, 140f));
-        PauseGlyph(pause.Transform);
+        QuillonHudBuilder.PauseGlyph(pause.Transform);
 
         var scoreParent = UiObject.Create("Score", parent);
         UiKit.Place(scoreParent.RectTransform(), top, new Vector2(0f, -260f), new Vector2(900f, 380f));
@@ -74,15 +74,5 @@ public static class MergaloHudBuilder
         tag.RectTransform().SizeDelta = new Vector2(80f, 46f);
         button.GameObject.SetActive(false);
         return button;
-    }
-
-    private static void PauseGlyph(Transform button)
-    {
-        foreach (var x in new[] { -20f, 20f })
-        {
-            var bar = UiKit.Image(button, "Pause Bar", Palette.Text, ImageShape.Capsule);
-            bar.RaycastTarget = false;
-            UiKit.Place(bar.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(20f, 62f));
-        }
     }
 }
