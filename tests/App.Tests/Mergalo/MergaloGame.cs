@@ -97,13 +97,6 @@ internal sealed class MergaloGame : IDisposable
     public void Settle(float maxSeconds = 30f) =>
         Assert.True(Harness.StepUntil(() => !Manager.IsCycleRunning, maxSeconds), $"seed {Harness.Random.Seed}: the merge cycle did not end");
 
-    /// <summary>Plays careful taps until the game has ended (a won level, the revive panel or the game over).</summary>
-    public void PlayUntilEnded(int maxTaps = 400)
-    {
-        for (var taps = 0; taps < maxTaps && Harness.GameState == GameState.Running; taps++) TapAndSettle(CarefulPlayer.BestTap(Generator.Grid));
-        Assert.True(Harness.GameState != GameState.Running, $"seed {Harness.Random.Seed}: {maxTaps} taps did not end the game");
-    }
-
     /// <summary>Taps that merge nothing until the game has ended (the revive panel or the game over).</summary>
     public void LoseAllLives(int maxTaps = 50)
     {

@@ -111,6 +111,24 @@ public sealed class MergaloPlayTests
     }
 
     [Fact]
+    public void A_run_left_mid_merge_comes_back_as_the_life_gain_of_that_merge_saved_it()
+    {
+        using var game = MergaloGame.Normal(CalmGrid, l => l.lives = 4, draws: [1, 5]);
+        game.Tap(12);
+        game.Harness.StepSeconds(0.4f);
+        Assert.True(game.Manager.IsCycleRunning);
+
+        game.Harness.Load(MergaloGame.Scenes.mergaloGameIndex);
+        game.Harness.StepSeconds(0.5f);
+
+        // The tap's +1 is in, the merge's +1 and the fall are not; the points are.
+        Assert.Equal("1 2 3 4 5/3 4 5 1 2/5 3 3 3 4/2 5 1 4 1/4 1 3 5 2", game.Grid);
+        Assert.Equal(9, game.Score.Score.Score);
+        Assert.Equal(4, game.Lives.Lives);
+        Assert.Equal("Box 12 UPDATED", game.Box(11).Name);
+    }
+
+    [Fact]
     public void Restart_from_the_pause_menu_keeps_only_the_high_score()
     {
         using var game = MergaloGame.Normal(CalmGrid, l => { l.score = 150; l.highScore = 150; l.lives = 3; l.isReviveHappenedOnce = true; });
