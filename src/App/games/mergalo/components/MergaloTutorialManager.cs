@@ -21,7 +21,7 @@ public partial class MergaloTutorialManager : GameManagerBaseClass
     public static readonly Vector3 FinishedEffectPosition = new(0f, 1f, 0f);
 
     /// <summary>Where the hand's fingertip sits from the centre of the box it points at.</summary>
-    public static readonly Vector2 HandOffset = new(60f, -50f);
+    public static readonly Vector2 HandOffset = new(40f, -20f);
 
     public ScenesData _scenesData = ScenesData.Shared;
     public MergaloBoxData _mergaloBoxData = null!;

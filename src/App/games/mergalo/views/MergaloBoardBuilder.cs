@@ -17,12 +17,11 @@ public static class MergaloBoardBuilder
     public const float Padding = 30f;
     public const float GridSide = GridCells.Columns * CellSide + (GridCells.Columns - 1) * Spacing;
     public const float BoardSide = GridSide + 2f * Padding;
-    public const float BoardY = -60f;
 
     public static MergaloBoard Build(Transform parent)
     {
         var area = UiObject.Create("Board Area", parent);
-        UiKit.Place(area.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, BoardY), new Vector2(BoardSide, BoardSide));
+        UiKit.Place(area.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BoardSide, BoardSide));
         var shadow = UiKit.Image(area.Transform, "Board Shadow", Palette.BackgroundDeep.WithAlpha(0.6f), ImageShape.RoundedRectangle, 60f);
         shadow.RaycastTarget = false;
         UiKit.Place(shadow.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -14f), new Vector2(BoardSide, BoardSide));
@@ -49,7 +48,7 @@ public static class MergaloBoardBuilder
         var floating = UiKit.Label(pill.Transform, "Points", "+0", 60f, Palette.Accent);
         floating.WordWrap = false;
         UiKit.Stretch(floating.RectTransform());
-        return new MergaloBoard(normal, tutorial, gridGroup, overlay, floating, pillGroup);
+        return new MergaloBoard(area.RectTransform(), normal, tutorial, gridGroup, overlay, floating, pillGroup);
     }
 
     /// <summary>One box: <see cref="SingleBox"/> with its tile, base, number and button.</summary>

@@ -11,6 +11,9 @@ public static class MergaloHudBuilder
     public const float SegmentPitch = 104f;
     public const float LivesY = -560f;
 
+    /// <summary>How far below the top of the play area the HUD ends (the lives bar's lower edge).</summary>
+    public const float Bottom = -LivesY + 48f;
+
     public static MergaloHud Build(Transform parent, Color accent)
     {
         var top = new Vector2(0.5f, 1f);

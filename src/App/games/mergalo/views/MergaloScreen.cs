@@ -18,7 +18,7 @@ public sealed record MergaloHud(
     Button ExtraLifeButton);
 
 /// <summary>The board: the normal and tutorial grid containers, their input group, and the layer over them with the floating points.</summary>
-public sealed record MergaloBoard(RectTransform NormalGrid, RectTransform TutorialGrid, CanvasGroup GridGroup, RectTransform Overlay, Label FloatingScore, CanvasGroup FloatingPill);
+public sealed record MergaloBoard(RectTransform Area, RectTransform NormalGrid, RectTransform TutorialGrid, CanvasGroup GridGroup, RectTransform Overlay, Label FloatingScore, CanvasGroup FloatingPill);
 
 /// <summary>The tutorial's text panel and its hand pointer.</summary>
 public sealed record MergaloTutorialView(GameObject TextObject, RectTransform TextPanel, Image TextPanelImage, Label Text, RectTransform Hand, CanvasGroup HandGroup);

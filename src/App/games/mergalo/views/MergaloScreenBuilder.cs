@@ -22,6 +22,12 @@ public static class MergaloScreenBuilder
         var hud = MergaloHudBuilder.Build(container.Transform, accent);
         var board = MergaloBoardBuilder.Build(container.Transform);
         var tutorial = Tutorial(container.Transform, board);
+        container.AddComponent<MergaloBoardFit>(f =>
+        {
+            f._container = container.RectTransform();
+            f._board = board.Area;
+            f._hudBottom = MergaloHudBuilder.Bottom;
+        });
         return new MergaloScreen(container.RectTransform(), uiGroup, hud, board, tutorial);
     }
 
