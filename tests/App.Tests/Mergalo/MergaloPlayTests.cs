@@ -129,6 +129,24 @@ public sealed class MergaloPlayTests
     }
 
     [Fact]
+    public void A_damaged_save_file_starts_a_fresh_run_and_is_kept_aside()
+    {
+        using var game = MergaloGame.Normal(CalmGrid, l => l.score = 120, draws: Enumerable.Repeat(3, 25).ToArray());
+        var path = game.File.File.FullPath;
+        System.IO.File.WriteAllText(path, "not a save");
+        var errors = EngineLog.ErrorCount;
+
+        game.Load();
+
+        Assert.Equal((0, 5), (game.Score.Score.Score, game.Lives.Lives));
+        Assert.NotEqual(MergaloGrid.Parse(CalmGrid).ToString(), game.Grid);
+        Assert.All(Enumerable.Range(0, GridCells.Count), c => Assert.True(MergaloGridGenerator.EqualNeighbors(game.Generator.Grid, c) <= 1));
+        var kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, "mSave.json.corrupt-*"));
+        Assert.Equal("not a save", System.IO.File.ReadAllText(kept));
+        Assert.Equal(errors, EngineLog.ErrorCount);
+    }
+
+    [Fact]
     public void Restart_from_the_pause_menu_keeps_only_the_high_score()
     {
         using var game = MergaloGame.Normal(CalmGrid, l => { l.score = 150; l.highScore = 150; l.lives = 3; l.isReviveHappenedOnce = true; });
