@@ -16,9 +16,20 @@ public sealed class MergaloEndingsTests
     public void A_merge_past_the_threshold_wins_the_level_and_the_next_level_goes_on_from_the_save_file()
     {
         using var game = MergaloGame.Normal(CalmGrid, l => l.score = l.currentScore = l.highScore = 195, draws: CalmRefill);
+        var effects = new List<(System.Numerics.Vector3, int)>();
+        void Heard(System.Numerics.Vector3 at, int index) => effects.Add((at, index));
+        MergaloWinLossModel.OnGameWonPlayParticleEffect += Heard;
+        try
+        {
+            game.TapAndSettle(12);
+            game.Harness.StepSeconds(1.2f);
+        }
+        finally
+        {
+            MergaloWinLossModel.OnGameWonPlayParticleEffect -= Heard;
+        }
 
-        game.TapAndSettle(12);
-        game.Harness.StepSeconds(1.2f);
+        Assert.Equal([(new System.Numerics.Vector3(0f, 1f, 0f), 7)], effects);
 
         Assert.True(game.Panels._gameWonPanel.IsOpen);
         Assert.Equal("Score: 204", game.Panels._scoreTextInGameWon!.Text);
