@@ -6,8 +6,7 @@ namespace Quillon.App.Tests.Mergalo;
 /// <summary>Headless runs to a won level, and to a game over with and without the one revive.</summary>
 public sealed class MergaloEndingsTests
 {
-    /// <summary>Tapping cell 12 merges the 3s beside it for 9 points; only two new 3s in cells 1 and 3 would cascade.</summary>
-    private const string CalmGrid = "1 2 3 4 5/3 4 5 1 2/5 3 2 3 4/2 5 1 4 1/4 1 3 5 2";
+    private const string CalmGrid = MergaloGame.CalmGrid;
 
     /// <summary>Refill draws that make no cascade after tapping cell 12 of <see cref="CalmGrid"/>.</summary>
     private static readonly int[] CalmRefill = [1, 5];

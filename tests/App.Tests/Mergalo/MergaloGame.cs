@@ -16,6 +16,9 @@ internal sealed class MergaloGame : IDisposable
         Assets = assets;
     }
 
+    /// <summary>Tapping cell 12 merges the 3s beside it for 9 points; only two new 3s in cells 1 and 3 would cascade.</summary>
+    public const string CalmGrid = "1 2 3 4 5/3 4 5 1 2/5 3 2 3 4/2 5 1 4 1/4 1 3 5 2";
+
     public GameHarness Harness { get; }
 
     public MergaloAssets Assets { get; }

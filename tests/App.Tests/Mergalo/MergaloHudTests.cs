@@ -6,7 +6,7 @@ namespace Quillon.App.Tests.Mergalo;
 /// <summary>What the HUD shows for a run: the lives bar, its heart and colour, the extra-life button, the score texts and slider, and the stored high score.</summary>
 public sealed class MergaloHudTests
 {
-    private const string CalmGrid = "1 2 3 4 5/3 4 5 1 2/5 3 2 3 4/2 5 1 4 1/4 1 3 5 2";
+    private const string CalmGrid = MergaloGame.CalmGrid;
 
     [Theory]
     [InlineData(5, 0, false)]

@@ -6,7 +6,7 @@ namespace Quillon.App.Tests.Mergalo;
 /// <summary>The scene's merge cycle against pause, the save file across a reload, and the extra life.</summary>
 public sealed class MergaloPlayTests
 {
-    private const string CalmGrid = "1 2 3 4 5/3 4 5 1 2/5 3 2 3 4/2 5 1 4 1/4 1 3 5 2";
+    private const string CalmGrid = MergaloGame.CalmGrid;
 
     [Fact]
     public void Resuming_from_a_pause_pressed_mid_cycle_keeps_the_grid_blocked_until_the_cycle_ends()
