@@ -21,7 +21,7 @@ public class RicoletVolleyTests
 
         Assert.Equal([false, false, false, true, true], sizes);
         Assert.Equal([0.8f, 0.6f, 0.4f, 0.2f, 0f], gauge);
-        Assert.Equal(5 * RicoletVolley.LaunchIntervalSeconds, volley.LaunchCount * RicoletVolley.LaunchIntervalSeconds);
+        Assert.Equal(5, volley.Launched);
         Assert.Throws<InvalidOperationException>(() => volley.Launch(2.5f));
     }
 
