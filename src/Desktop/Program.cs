@@ -31,58 +31,75 @@ internal static class Program
             Store = options.Store == AppStore.Amazon ? PublishedStore.Amazon : PublishedStore.Google,
         });
 
-        RaylibHost host;
+        // The data folder is taken before any window opens, so a second copy only says why it stops.
+        EngineServices services;
         try
         {
-            host = new RaylibHost(options.Width, options.Height);
+            services = new EngineServices(new EngineServicesOptions
+            {
+                DataDirectory = options.DataDir,
+                AppIdentifier = settings.AppBundle,
+                Dpi = settings.Dpi,
+            });
         }
-        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or DllNotFoundException)
+        catch (DataFolderInUseException e)
         {
-            Console.Error.WriteLine($"quillon: {e.Message}");
+            Console.Error.WriteLine($"quillon: the collection is already running with the data folder {e.Folder}.");
             return 1;
         }
 
-        using (host)
-        using (var services = new EngineServices(new EngineServicesOptions
+        using (services)
         {
-            DataDirectory = options.DataDir,
-            AppIdentifier = settings.AppBundle,
-            Dpi = settings.Dpi,
-        }))
-        {
-            host.Screen.Dpi = settings.Dpi;
-            Quillon.Sdk.AdMediationSdk.Current = new Quillon.Sdk.DesktopAdMediationSdk(settings.DesktopAds);
-            var platform = new EnginePlatform
+            RaylibHost host;
+            try
             {
-                Renderer = host.Renderer,
-                Audio = host.Audio,
-                Images = host.Images,
-                Screen = host.Screen,
-                Services = services,
-            };
-            var runtime = new EngineRuntime(AppScenes.Build(options), platform);
-            host.AfterFrameDraw = VibrationPulse.Draw;
-            if (options.SmokeDir is { } smokeDir)
-            {
-                using var driver = new WindowDriver(host, runtime);
-                return new SmokeRun(driver, smokeDir).Execute();
+                host = new RaylibHost(options.Width, options.Height);
             }
-
-            if (options.ShotsDir is { } shotsDir)
+            catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or DllNotFoundException)
             {
-                using var driver = new WindowDriver(host, runtime);
-                return new ShotRun(driver, shotsDir, ShotLists.All(ScenesData.Shared)).Execute();
-            }
-
-            var first = runtime.Scenes.Table.BuildIndices.DefaultIfEmpty(-1).First();
-            if (first < 0)
-            {
-                Console.Error.WriteLine("quillon: no scene is registered.");
+                Console.Error.WriteLine($"quillon: {e.Message}");
                 return 1;
             }
-            runtime.Scenes.LoadSceneAsync(first);
-            host.Run(runtime);
-            return 0;
+
+            using (host)
+                return Run(options, settings, host, services);
         }
+    }
+
+    private static int Run(DesktopOptions options, AppSettings settings, RaylibHost host, EngineServices services)
+    {
+        host.Screen.Dpi = settings.Dpi;
+        Quillon.Sdk.AdMediationSdk.Current = new Quillon.Sdk.DesktopAdMediationSdk(settings.DesktopAds);
+        var platform = new EnginePlatform
+        {
+            Renderer = host.Renderer,
+            Audio = host.Audio,
+            Images = host.Images,
+            Screen = host.Screen,
+            Services = services,
+        };
+        var runtime = new EngineRuntime(AppScenes.Build(options), platform);
+        host.AfterFrameDraw = VibrationPulse.Draw;
+        if (options.SmokeDir is { } smokeDir)
+        {
+            using var driver = new WindowDriver(host, runtime);
+            return new SmokeRun(driver, smokeDir).Execute();
+        }
+
+        if (options.ShotsDir is { } shotsDir)
+        {
+            using var driver = new WindowDriver(host, runtime);
+            return new ShotRun(driver, shotsDir, ShotLists.All(ScenesData.Shared)).Execute();
+        }
+
+        var first = runtime.Scenes.Table.BuildIndices.DefaultIfEmpty(-1).First();
+        if (first < 0)
+        {
+            Console.Error.WriteLine("quillon: no scene is registered.");
+            return 1;
+        }
+        runtime.Scenes.LoadSceneAsync(first);
+        host.Run(runtime);
+        return 0;
     }
 }

@@ -40,9 +40,13 @@ internal sealed class QuillonGame : IDisposable
     }
 
     /// <summary>The shell, then a game of <paramref name="size"/> with the sides drawn by <paramref name="sideDraw"/>.</summary>
-    public static QuillonGame Playing(int size, bool vsComputer, int sideDraw, int seed = 1, float aiSpeed = 0.5f, params int[] laterDraws)
+    public static QuillonGame Playing(int size, bool vsComputer, int sideDraw, int seed = 1, float aiSpeed = 0.5f, params int[] laterDraws) =>
+        Playing(null, size, vsComputer, sideDraw, seed, aiSpeed, laterDraws);
+
+    /// <summary>As the other <c>Playing</c>, drawing into <paramref name="renderer"/> (a recorder, say) when one is given.</summary>
+    public static QuillonGame Playing(IRenderBackend? renderer, int size, bool vsComputer, int sideDraw, int seed = 1, float aiSpeed = 0.5f, params int[] laterDraws)
     {
-        var game = Create(seed, [sideDraw, .. laterDraws]);
+        var game = Create(seed, [sideDraw, .. laterDraws], renderer);
         game.Assets.Grid.X = size;
         game.Assets.Grid.Y = size;
         game.Assets.AI.IsAIEnabled = vsComputer;
@@ -51,10 +55,10 @@ internal sealed class QuillonGame : IDisposable
         return game;
     }
 
-    private static QuillonGame Create(int seed, int[] draws)
+    private static QuillonGame Create(int seed, int[] draws, IRenderBackend? renderer = null)
     {
         var assets = QuillonAssets.ResetShared();
-        return new QuillonGame(GameHarness.ForGame(GamesAvailable.Quillon, seed, draws), assets);
+        return new QuillonGame(GameHarness.ForGame(GamesAvailable.Quillon, seed, draws, renderer), assets);
     }
 
     public T Find<T>() where T : class => Harness.Find<T>();

@@ -8,7 +8,8 @@ namespace Quillon.TestKit;
 /// <summary>
 /// A minimal HTTP/1.1 server on 127.0.0.1 and a port the system picks. Each connection gets one reply
 /// from <see cref="Route"/> and is closed; every request is recorded (the query is cut off the path).
-/// <see cref="Hang"/> makes it accept and never answer. It stops on dispose, and on its own after 60 s
+/// A path in <see cref="Redirects"/> is answered with a redirect instead, and one in <see cref="Streamed"/>
+/// with a long body streamed from one small buffer. <see cref="Hang"/> makes it accept and never answer. It stops on dispose, and on its own after 60 s
 /// at the latest, so a forgotten server cannot keep a test run alive.
 /// </summary>
 public class TestHttpServer : IDisposable
@@ -39,6 +40,15 @@ public class TestHttpServer : IDisposable
 
     /// <summary>Accept requests and record them, but never answer (until the server stops).</summary>
     public bool Hang { get; set; }
+
+    /// <summary>Paths answered with "302 Found" and this Location. Fill before the first request.</summary>
+    public Dictionary<string, string> Redirects { get; } = new();
+
+    /// <summary>
+    /// Paths answered with 200 and this many bytes of body, with a Content-Length or (when not declared)
+    /// ended by closing the connection. Fill before the first request.
+    /// </summary>
+    public Dictionary<string, (long Bytes, bool DeclareLength)> Streamed { get; } = new();
 
     public IReadOnlyList<ReceivedRequest> Requests
     {
@@ -91,6 +101,18 @@ public class TestHttpServer : IDisposable
                     return;
                 }
 
+                if (Redirects.TryGetValue(request.Path, out var location))
+                {
+                    var redirect = $"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
+                    await stream.WriteAsync(Encoding.ASCII.GetBytes(redirect), _stop.Token);
+                    return;
+                }
+                if (Streamed.TryGetValue(request.Path, out var streamed))
+                {
+                    await StreamBody(stream, streamed.Bytes, streamed.DeclareLength);
+                    return;
+                }
+
                 var (code, body) = _route is { } route ? route(request) : Route(request);
                 var head = $"HTTP/1.1 {code} Status\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head).Concat(body).ToArray(), _stop.Token);
@@ -99,6 +121,17 @@ public class TestHttpServer : IDisposable
             {
             }
         }
+    }
+
+    private async Task StreamBody(NetworkStream stream, long bytes, bool declareLength)
+    {
+        var head = "HTTP/1.1 200 OK\r\n" + (declareLength ? $"Content-Length: {bytes}\r\n" : "") + "Connection: close\r\n\r\n";
+        var chunk = new byte[64 * 1024];
+        Array.Fill(chunk, (byte)'x');
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
+        // A client with a body limit hangs up part way; the caller's catch takes the IOException.
+        for (var left = bytes; left > 0; left -= chunk.Length)
+            await stream.WriteAsync(chunk.AsMemory(0, (int)Math.Min(chunk.Length, left)), _stop.Token);
     }
 
     private async Task<ReceivedRequest?> Read(NetworkStream stream)

@@ -8,9 +8,16 @@ namespace Quillon;
 /// </summary>
 public sealed record GameCanvas(GameObject Canvas, RectTransform Container, CanvasGroup Group)
 {
-    public static GameCanvas Add(string name, int sortingOrder = GameSceneBasics.GameCanvasOrder, Color? background = null)
+    /// <summary>
+    /// Builds the canvas at <paramref name="sortingOrder"/> with its background (the app's background
+    /// colour unless given). Camera space (<paramref name="renderMode"/>) lets world renderers of a higher
+    /// order, such as effects, draw over the canvas.
+    /// </summary>
+    public static GameCanvas Add(string name, int sortingOrder = GameSceneBasics.GameCanvasOrder, Color? background = null,
+        CanvasRenderMode renderMode = CanvasRenderMode.ScreenOverlay)
     {
         var canvas = UiKit.Canvas(name, sortingOrder);
+        canvas.GetComponent<Canvas>()!.RenderMode = renderMode;
         var image = UiKit.Image(canvas.Transform, "Background", background ?? Palette.Background, ImageShape.Rectangle);
         UiKit.Stretch(image.RectTransform());
         image.RaycastTarget = false;

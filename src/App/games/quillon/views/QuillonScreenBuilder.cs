@@ -8,7 +8,8 @@ public static class QuillonScreenBuilder
 {
     public static QuillonScreen Build(QuillonAssets assets)
     {
-        var canvas = GameCanvas.Add("Game Canvas");
+        // In camera space the board sorts with the world, so the win confetti (a higher order) shows over it.
+        var canvas = GameCanvas.Add("Game Canvas", renderMode: CanvasRenderMode.CameraSpace);
         var board = QuillonBoardBuilder.Build(canvas.Container);
         var hud = QuillonHudBuilder.Build(canvas.Container, assets);
         return new QuillonScreen(canvas.Container, canvas.Group, board, hud);

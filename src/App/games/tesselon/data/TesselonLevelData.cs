@@ -1,18 +1,9 @@
 namespace Quillon;
 
-/// <summary>The hexagon puzzle's difficulty modes.</summary>
-public enum ShardMode
-{
-    Tutorial = 0,
-    Shard3To6 = 1,
-    Shard7To8 = 2,
-    Shard9To10 = 3,
-    Shard11Plus = 4,
-}
-
 /// <summary>
 /// The hexagon puzzle's settings shared by the main menu and the puzzle's two scenes: the level being
-/// played and the mode. It lives for the run of the app and is never stored.
+/// played (0 in the tutorial) and the mode. It lives for the run of the app and is never stored; the
+/// stored counters are <see cref="Games.Tesselon.TesselonLevelProgress"/>'s.
 /// </summary>
 public sealed class TesselonLevelData
 {
