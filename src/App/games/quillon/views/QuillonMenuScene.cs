@@ -23,13 +23,8 @@ public static class QuillonMenuScene
         var assets = QuillonAssets.Shared;
         GameSceneBasics.Add(new GameSceneSetup { Accent = QuillonGameScene.Accent });
 
-        var canvas = UiKit.Canvas("Menu Canvas", GameSceneBasics.GameCanvasOrder);
-        var background = UiKit.Image(canvas.Transform, "Background", Palette.Background, ImageShape.Rectangle);
-        UiKit.Stretch(background.RectTransform());
-        background.RaycastTarget = false;
-        var container = UiObject.Create("Container", canvas.Transform);
-        UiKit.Stretch(container.RectTransform());
-        var c = container.Transform;
+        var container = GameCanvas.Add("Menu Canvas").Container;
+        var c = (Transform)container;
 
         var back = UiKit.Button(c, "Back Button", "Back", Palette.Surface, 50f);
         UiKit.Place(back.RectTransform(), new Vector2(0f, 1f), new Vector2(160f, -150f), new Vector2(220f, 120f));
@@ -55,7 +50,7 @@ public static class QuillonMenuScene
         {
             u._aIData = assets.AI;
             u._backButton = back;
-            u._containerRecTransform = container.RectTransform();
+            u._containerRecTransform = container;
         });
     }
 
