@@ -78,7 +78,9 @@ public static class QuillonMenuScene
         var parent = (Transform)band;
 
         var viewport = UiKit.Image(parent, "Size Carousel", Palette.Background.WithAlpha(0f), ImageShape.Rectangle);
-        UiKit.Place(viewport.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(3200f, 1000f));
+        // One page wide and clipped: the next size comes in through the arrows or a swipe, never half-seen.
+        UiKit.Place(viewport.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PageSpacing, 1000f));
+        viewport.GameObject.AddComponent<RectMask>();
         viewport.GameObject.AddComponent<ScaleToFitParent>(f =>
         {
             f._fitSize = new Vector2(PageSpacing, 1000f);
