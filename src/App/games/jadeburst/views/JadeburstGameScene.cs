@@ -14,7 +14,7 @@ public static class JadeburstGameScene
     public const string Name = "Jadeburst Game Scene";
 
     /// <summary>Where the board's centre sits below the play area's centre, leaving the HUD room above it.</summary>
-    public const float BoardCentreY = -70f;
+    public const float BoardCentreY = -180f;
 
     public static readonly Color Accent = Palette.Games[(int)GamesAvailable.Jadeburst];
 
