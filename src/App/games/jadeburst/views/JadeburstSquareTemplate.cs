@@ -21,7 +21,7 @@ public static class JadeburstSquareTemplate
             b.DisabledColor = Color.White;
         });
 
-        var label = UiKit.Label(root.Transform, "Score Text", "", MathF.Max(40f, cell * 0.6f), Palette.Text);
+        var label = UiKit.Label(root.Transform, "Score Text", "", MathF.Max(40f, cell * 0.6f), Palette.Accent);
         UiKit.Stretch(label.RectTransform());
         root.AddComponent<JadeburstSingleSquare>(s =>
         {
