@@ -22,7 +22,7 @@ public static class HexagonVisuals
     private const float FillFraction = 0.84f;
 
     public static readonly Color ObstacleColor = new(0.5f, 0.5f, 0.5f, 1f);
-    public static readonly Color CellOutline = Palette.SurfaceLight.WithAlpha(0.85f);
+    public static readonly Color CellOutline = Palette.SurfaceLight;
     public static readonly Color CellInside = Palette.BackgroundDeep;
     public static readonly Color PlaceholderColor = Palette.Surface.WithAlpha(0.55f);
 
@@ -58,7 +58,7 @@ public static class HexagonVisuals
             r.Color = CellOutline;
             r.SortingOrder = CellOuterOrder;
         });
-        return Hexagon(go.Transform, "Inside", CellInside, 0.88f, CellInnerOrder);
+        return Hexagon(go.Transform, "Inside", CellInside, 0.86f, CellInnerOrder);
     }
 
     public static SpriteRenderer Hexagon(Transform parent, string name, Color color, float fraction, int order)
@@ -75,5 +75,5 @@ public static class HexagonVisuals
     }
 
     /// <summary>The darker edge of a piece of <paramref name="color"/>.</summary>
-    public static Color Shade(Color color) => new(color.R * 0.62f, color.G * 0.62f, color.B * 0.62f, color.A);
+    public static Color Shade(Color color) => new(color.R * 0.55f, color.G * 0.55f, color.B * 0.55f, color.A);
 }

@@ -27,13 +27,13 @@ public static class TesselonHudBuilder
         UiKit.Place(level.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, BarY), new Vector2(640f, 130f));
 
         var hint = UiKit.Button(root, "Hint Button", "Hint", accent, 56f, Palette.BackgroundDeep);
-        UiKit.Place(hint.RectTransform(), new Vector2(1f, 1f), new Vector2(-190f, BarY), new Vector2(250f, 150f));
+        UiKit.Place(hint.RectTransform(), new Vector2(1f, 1f), new Vector2(-195f, BarY), new Vector2(290f, 150f));
         if (hint.Transform.Find("Caption")?.GameObject.GetComponent<Label>() is { } caption)
         {
-            caption.RectTransform().OffsetMax = new Vector2(-70f, 0f);
+            caption.RectTransform().OffsetMax = new Vector2(-105f, 0f);
         }
         var tag = PanelKit.AdTag(hint.Transform, Palette.BackgroundDeep, accent);
-        UiKit.Place(tag.RectTransform(), new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(90f, 54f));
+        UiKit.Place(tag.RectTransform(), new Vector2(1f, 0.5f), new Vector2(-62f, 0f), new Vector2(88f, 52f));
 
         var (hand, handGroup) = Hand(root, accent);
         return new TesselonHud(canvas, group, level, pause, hint, hand, handGroup);

@@ -42,10 +42,10 @@ public static class TesselonMenuScene
 
         var picture = UiKit.Image(c, "Difficulty Image", accent, ImageShape.Capsule);
         picture.RaycastTarget = false;
-        UiKit.Place(picture.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(720f, 12f));
+        UiKit.Place(picture.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(720f, 12f));
         var pictureWithText = UiKit.Image(c, "Difficulty With Text Image", Palette.Surface, ImageShape.Capsule);
         pictureWithText.RaycastTarget = false;
-        UiKit.Place(pictureWithText.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(620f, 110f));
+        UiKit.Place(pictureWithText.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(620f, 110f));
         var pictureText = UiKit.Label(pictureWithText.Transform, "Difficulty Text", "CHOOSE DIFFICULTY", 50f, Palette.TextMuted);
         UiKit.Stretch(pictureText.RectTransform());
 
@@ -54,10 +54,10 @@ public static class TesselonMenuScene
         {
             var primary = i == 0;
             buttons[i] = UiKit.Button(c, Modes[i].Name, Modes[i].Caption, primary ? accent : Palette.SurfaceLight, 62f, primary ? Palette.BackgroundDeep : Palette.Text);
-            UiKit.Place(buttons[i].RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -230f - i * (ModeButtonHeight + 40f)), new Vector2(ModeButtonWidth, ModeButtonHeight));
+            UiKit.Place(buttons[i].RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -130f - i * (ModeButtonHeight + 40f)), new Vector2(ModeButtonWidth, ModeButtonHeight));
         }
 
-        Emblem(new Vector2(0f, 1.25f), 0.62f);
+        Emblem(new Vector2(0f, 1.55f), 0.62f);
 
         new GameObject("Main Menu UI Animation").AddComponent<MainMenuUIAnimation>(a =>
         {
@@ -94,7 +94,7 @@ public static class TesselonMenuScene
             var piece = new GameObject($"Emblem Hexagon {i}");
             piece.Transform.SetParent(root.Transform, false);
             piece.Transform.LocalPosition = coord.Position;
-            HexagonVisuals.AddPiece(piece, colors.ColorOf(i == 0 ? 4 : i - 1));
+            HexagonVisuals.AddPiece(piece, colors.ColorOf(i == 0 ? 6 : i - 1));
         }
     }
 }
