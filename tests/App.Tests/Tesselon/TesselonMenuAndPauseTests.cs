@@ -12,49 +12,33 @@ public sealed class TesselonMenuAndPauseTests
     [InlineData(3, ShardMode.Shard11Plus)]
     public void A_mode_button_sets_the_mode_and_slides_out_into_the_game_but_not_during_the_slide_in(int button, ShardMode mode)
     {
-        var previous = TesselonLevelData.Shared.shardMode;
-        TesselonLevelData.Shared.shardMode = ShardMode.Tutorial;
-        try
-        {
-            using var h = GameHarness.ForGame(GamesAvailable.Tesselon);
-            h.Load(GameHarness.Scenes.tesselonMainMenuIndex);
-            var ui = h.Find<TesselonUIManager>();
-            var buttons = new[] { ui._3To6ShardsButton!, ui._7To8ShardsButton!, ui._9To10ShardsButton!, ui._11PlusShardsButton! };
+        using var scope = new SharedModeScope(ShardMode.Tutorial);
+        using var h = GameHarness.ForGame(GamesAvailable.Tesselon);
+        h.Load(GameHarness.Scenes.tesselonMainMenuIndex);
+        var ui = h.Find<TesselonUIManager>();
+        var buttons = new[] { ui._3To6ShardsButton!, ui._7To8ShardsButton!, ui._9To10ShardsButton!, ui._11PlusShardsButton! };
 
-            Assert.False(ui._uiCanvasGroup.Interactable);
-            h.StepSeconds(1f);
-            Assert.True(ui._uiCanvasGroup.Interactable);
-            h.Tap(buttons[button]);
-            Assert.Equal(mode, TesselonLevelData.Shared.shardMode);
-            Assert.False(ui._uiCanvasGroup.Interactable);
-            Assert.True(h.StepUntil(() => h.ActiveScene == GameHarness.Scenes.tesselonGameIndex, 2f));
-            h.Step();
-            Assert.Equal(TesselonCameraRules.AdjustOrthographicCameraSize(mode, HexagonGridData.Shared.hexAmountToSpawn), h.Find<TesselonCameraManager>()._mainCamera.OrthographicSize);
-        }
-        finally
-        {
-            TesselonLevelData.Shared.shardMode = previous;
-        }
+        Assert.False(ui._uiCanvasGroup.Interactable);
+        h.StepSeconds(1f);
+        Assert.True(ui._uiCanvasGroup.Interactable);
+        h.Tap(buttons[button]);
+        Assert.Equal(mode, TesselonLevelData.Shared.shardMode);
+        Assert.False(ui._uiCanvasGroup.Interactable);
+        Assert.True(h.StepUntil(() => h.ActiveScene == GameHarness.Scenes.tesselonGameIndex, 2f));
+        h.Step();
+        Assert.Equal(TesselonCameraRules.AdjustOrthographicCameraSize(mode, HexagonGridData.Shared.hexAmountToSpawn), h.Find<TesselonCameraManager>()._mainCamera.OrthographicSize);
     }
 
     [Fact]
     public void Back_goes_to_the_main_menu_without_changing_the_mode()
     {
-        var previous = TesselonLevelData.Shared.shardMode;
-        TesselonLevelData.Shared.shardMode = ShardMode.Shard9To10;
-        try
-        {
-            using var h = GameHarness.ForGame(GamesAvailable.Tesselon);
-            h.Load(GameHarness.Scenes.tesselonMainMenuIndex);
-            h.StepSeconds(1f);
-            h.Tap(h.Find<TesselonUIManager>()._backButton!);
-            Assert.True(h.StepUntil(() => h.ActiveScene == GameHarness.Scenes.mainMenuIndex, 2f));
-            Assert.Equal(ShardMode.Shard9To10, TesselonLevelData.Shared.shardMode);
-        }
-        finally
-        {
-            TesselonLevelData.Shared.shardMode = previous;
-        }
+        using var scope = new SharedModeScope(ShardMode.Shard9To10);
+        using var h = GameHarness.ForGame(GamesAvailable.Tesselon);
+        h.Load(GameHarness.Scenes.tesselonMainMenuIndex);
+        h.StepSeconds(1f);
+        h.Tap(h.Find<TesselonUIManager>()._backButton!);
+        Assert.True(h.StepUntil(() => h.ActiveScene == GameHarness.Scenes.mainMenuIndex, 2f));
+        Assert.Equal(ShardMode.Shard9To10, TesselonLevelData.Shared.shardMode);
     }
 
     [Fact]

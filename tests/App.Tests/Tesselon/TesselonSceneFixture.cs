@@ -3,11 +3,11 @@ namespace Quillon.App.Tests.Tesselon;
 /// <summary>The puzzle's game scene loaded in a mode, with the shared mode put back afterwards.</summary>
 internal sealed class TesselonSceneFixture : IDisposable
 {
-    private readonly ShardMode _previousMode = TesselonLevelData.Shared.shardMode;
+    private readonly SharedModeScope _mode;
 
     public TesselonSceneFixture(ShardMode mode, int seed = 3)
     {
-        TesselonLevelData.Shared.shardMode = mode;
+        _mode = new SharedModeScope(mode);
         Harness = GameHarness.ForGame(GamesAvailable.Tesselon, seed);
         Harness.Load(GameHarness.Scenes.tesselonGameIndex);
         Divider = Harness.Find<HexagonDividerManager>();
@@ -24,6 +24,6 @@ internal sealed class TesselonSceneFixture : IDisposable
     public void Dispose()
     {
         Harness.Dispose();
-        TesselonLevelData.Shared.shardMode = _previousMode;
+        _mode.Dispose();
     }
 }

@@ -8,7 +8,7 @@ public sealed class TesselonTutorialSceneTests
     [Fact]
     public void The_tutorial_is_played_by_drags_to_its_won_panel()
     {
-        TesselonLevelData.Shared.shardMode = ShardMode.Tutorial;
+        using var scope = new SharedModeScope(ShardMode.Tutorial);
         using var harness = GameHarness.ForGame(GamesAvailable.Tesselon, seed: 4);
         harness.Load(GameHarness.Scenes.tesselonGameIndex);
 
