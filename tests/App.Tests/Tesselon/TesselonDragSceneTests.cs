@@ -59,6 +59,25 @@ public sealed class TesselonDragSceneTests
     }
 
     [Fact]
+    public void Cells_covered_completely_by_the_held_shard_show_its_colour_until_it_moves_off()
+    {
+        using var f = new TesselonSceneFixture(ShardMode.Shard3To6);
+        var h = f.Harness;
+        var shard = f.Shards[0];
+        var home = shard.ListOfHexagonsUsed[0].Transform.Position - shard.Shard.ShardChildrenOnGrid[0];
+
+        TesselonDrags.PressAndMove(h, TesselonDrags.GrabPoint(shard), home);
+        Assert.All(shard.ListOfHexagonsUsed, c => Assert.Equal(shard.Color.WithAlpha(0.5f), c.Renderer.Color));
+        Assert.All(f.Divider.Cells.Except(shard.ListOfHexagonsUsed), c => Assert.Equal(c.EmptyColor, c.Renderer.Color));
+
+        h.Host.PointerMove(h.WorldToScreen(new Vector2(0f, 8f)));
+        h.StepSeconds(0.1f);
+        Assert.All(f.Divider.Cells, c => Assert.Equal(c.EmptyColor, c.Renderer.Color));
+        h.Host.PointerUp();
+        h.Step();
+    }
+
+    [Fact]
     public void A_touch_on_a_cell_or_empty_space_picks_nothing_up()
     {
         using var f = new TesselonSceneFixture(ShardMode.Shard3To6);
