@@ -118,8 +118,7 @@ public static class TesselonGameScene
             u._restartGameButton = pause.Button(PanelKit.RestartButton);
             u._quitGameButtonInPauseMenu = pause.Button(PanelKit.QuitButton);
         });
-        var pauseGame = new GameObject("Tesselon Pause Game").AddComponent<TesselonPauseGame>(p => p.UsePanel(hud.PauseButton, pause));
-        _ = pauseGame;
+        new GameObject("Tesselon Pause Game").AddComponent<TesselonPauseGame>(p => p.UsePanel(hud.PauseButton, pause));
     }
 
     public static Label CaptionOf(Button button) =>
