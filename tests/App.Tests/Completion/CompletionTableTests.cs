@@ -20,7 +20,7 @@ public sealed class CompletionTableTests
     [InlineData(GamesAvailable.Quillon)]
     [InlineData(GamesAvailable.Vantor, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Brimlet, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Tesselon, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Tesselon)]
     [InlineData(GamesAvailable.Mergalo, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Ricolet, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Coilrun, Skip = NotBuilt)]
