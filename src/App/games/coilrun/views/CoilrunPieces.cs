@@ -55,7 +55,7 @@ public static class CoilrunPieces
     public static Template ExtraBall() => new("Extra Ball", parent =>
     {
         var pickup = new GameObject("Extra Ball", parent) { Tag = TrackPiece.ExtraBallTag };
-        Sprite(pickup.Transform, "Glow", SpriteShape.Circle, new Vector2(1.7f, 1.7f), CoilrunLook.Worm.WithAlpha(0.18f), CoilrunLook.PieceOrder, Vector2.Zero);
+        Sprite(pickup.Transform, "Glow", SpriteShape.Ring, new Vector2(1.6f, 1.6f), CoilrunLook.Worm.WithAlpha(0.45f), CoilrunLook.PieceOrder, Vector2.Zero).RingThickness = 0.12f;
         Ball(pickup, CoilrunLook.Worm, CoilrunLook.PieceOrder + 1);
         pickup.AddComponent<CircleCollider2D>(c =>
         {
@@ -71,7 +71,7 @@ public static class CoilrunPieces
     public static Template Obstacle() => new("Obstacle", parent =>
     {
         var wall = new GameObject("Obstacle", parent) { Tag = TrackPiece.ObstacleTag };
-        var size = new Vector2(0.05f, 1f);
+        var size = new Vector2(0.07f, 1f);
         wall.AddComponent<BoxCollider2D>(c => c.Size = size);
         Sprite(wall.Transform, "Wall", SpriteShape.Capsule, size, CoilrunLook.Obstacle, CoilrunLook.PieceOrder, Vector2.Zero);
         return wall;
