@@ -41,6 +41,25 @@ internal sealed class CoilrunScene : IDisposable
         return scene;
     }
 
+    public static ICoilrunStore Store => CoilrunSaveSystem.Instance;
+
+    public static int? Stored(string key) => Store.Has(key) ? Store.Load(key) : null;
+
+    /// <summary>Steps until the head's run is over: a panel is open or about to open.</summary>
+    public bool RunUntilGameOver(float maxSeconds = 60f) =>
+        Harness.StepUntil(() => RevivePanel.IsOpen || GameOverPanel.IsOpen, maxSeconds);
+
+    /// <summary>A box of <paramref name="number"/> made by the track's own template, standing across the head's lane <paramref name="ahead"/> units above it.</summary>
+    public SquareBox BoxAhead(int number, float ahead = 1f, BoosterInSquareBox booster = BoosterInSquareBox.None)
+    {
+        var made = Spawner._squareBox.Instantiate(HeadPosition + new Vector2(0f, ahead));
+        var scale = Data.squareBoxScale;
+        var box = made.GetComponent<SquareBox>()!;
+        box.Setup(new NumberedBox(number, booster), new Vector2(scale.X, scale.Y));
+        made.Transform.LocalScale = new Vector2(scale.X, scale.Y);
+        return box;
+    }
+
     /// <summary>A sideways drag of <paramref name="dx"/> world units, level with the head.</summary>
     public void Drag(float dx, float seconds = 0.25f)
     {
