@@ -39,6 +39,6 @@ public static class CoilrunPanels
     [
         new(CoilrunBoosterButtons.MagnetButton, "Magnet", ByAd: true),
         new(CoilrunBoosterButtons.ShieldButton, "Shield", ByAd: true),
-        new(CoilrunBoosterButtons.DoubleButton, "Double score", ByAd: true),
+        new(CoilrunBoosterButtons.DoubleButton, "x2 Score", ByAd: true),
     ];
 }
