@@ -7,7 +7,7 @@ namespace Quillon.Desktop;
 /// The worm game's shots, in an order that builds on the stored best score: the first run ever starts at
 /// once and meets its first rows of boxes; the next run ends (revive declined) on the game-over panel,
 /// which stores a best score; so the third opens on the start menu, takes two boosters by rewarded ad and
-/// runs with them on.
+/// runs with them on; the last run takes its revive.
 /// </summary>
 public static class CoilrunShots
 {
@@ -27,6 +27,8 @@ public static class CoilrunShots
                 Wait(0.5f), TapNamed("Shield Booster Button"), Wait(RewardedAd), TapNamed("Magnet Booster Button"), Wait(RewardedAd),
                 TapNamed("Play Button"), Wait(1.2f),
             ]),
+            // The boosters of the last run still run (they live in the run state); then a revive reloads the run with its score, waiting for the tap-to-start button above the head.
+            new("revive-tap-to-start", game, [Wait(0.5f), TapNamed("Play Button"), Wait(14f), TapNamed("Watch Ad Button"), Wait(RewardedAd)]),
         ]);
     }
 }
