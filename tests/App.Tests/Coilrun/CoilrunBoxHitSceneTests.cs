@@ -87,4 +87,25 @@ public sealed class CoilrunBoxHitSceneTests
         Assert.Equal(WormChain.BallsAmount + value, s.Head.AmountOfBallsFollowingTheHead);
         Assert.Contains(CoilrunAssetIndexes.ExtraBallSound, s.Harness.Audio.Played);
     }
+
+    [Fact]
+    public void A_shield_box_broken_while_the_shield_runs_ends_it_with_its_sound_and_starts_it_afresh_faster()
+    {
+        using var s = CoilrunScene.Start(before: d => d.isShieldBoosterActivated = true);
+        var steering = s.Harness.Find<CoilrunControlsManager>();
+        var shield = s.Harness.Find<CoilrunShieldBooster>();
+        s.Harness.Step();
+        var before = steering.ForwardBallSpeed;
+        var box = s.BoxAhead(3, booster: BoosterInSquareBox.Shield);
+
+        Assert.True(s.Harness.StepUntil(() => box.IsDestroyed, 3f));
+        s.Harness.Step(2);
+        Assert.Contains(CoilrunAssetIndexes.BoosterEndedSound, s.Harness.Audio.Played);
+        s.Harness.StepSeconds(0.15f);
+
+        Assert.True(CoilrunScene.Data.isShieldBoosterActivated);
+        Assert.True(shield._fillBackground!.ActiveSelf);
+        Assert.True(shield.Timer.Time > shield.Timer.DefaultTime - 0.2f, $"the shield did not start afresh: {shield.Timer.Time} s left");
+        Assert.Equal(before + 0.3f, steering.ForwardBallSpeed, 4);
+    }
 }
