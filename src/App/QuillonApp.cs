@@ -35,6 +35,7 @@ public static class QuillonApp
         new(null, MainMenuScenes.Register),
         new(GamesAvailable.Quillon, QuillonScenes.Register),
         new(GamesAvailable.Tesselon, TesselonScenes.Register),
+        new(GamesAvailable.Coilrun, CoilrunScenes.Register),
         new(GamesAvailable.Jadeburst, JadeburstScenes.Register),
     ];
 

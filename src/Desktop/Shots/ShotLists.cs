@@ -7,6 +7,7 @@ public static class ShotLists
     [
         QuillonShots.List(scenes),
         TesselonShots.List(scenes),
+        CoilrunShots.List(scenes),
         JadeburstShots.List(scenes),
     ];
 }

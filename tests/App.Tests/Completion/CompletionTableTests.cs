@@ -23,7 +23,7 @@ public sealed class CompletionTableTests
     [InlineData(GamesAvailable.Tesselon)]
     [InlineData(GamesAvailable.Mergalo, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Ricolet, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Coilrun, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Coilrun)]
     [InlineData(GamesAvailable.Jadeburst)]
     public void Each_game_plays_from_its_first_scene_to_its_end(GamesAvailable game)
     {
