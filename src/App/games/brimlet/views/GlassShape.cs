@@ -22,7 +22,7 @@ public static class GlassShape
     public const float Top = OuterHeight / 2f;
 
     /// <summary>The left pivot; the right one mirrors it.</summary>
-    public static readonly Vector2 LeftRotationPoint = new(-InnerWidth / 2f + 0.02f, Top + 0.03f);
+    public static readonly Vector2 LeftRotationPoint = new(-InnerWidth / 2f + 0.05f, Top + 0.03f);
 
     public static readonly Vector2 RightRotationPoint = LeftRotationPoint with { X = -LeftRotationPoint.X };
 
