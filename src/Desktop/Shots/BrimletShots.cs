@@ -14,11 +14,19 @@ public static class BrimletShots
         [
             new("menu", scenes.brimletMainMenuIndex, [Wait(0.5f)]),
             new("tutorial-hand", game, [new AtLevel(1, game), Wait(0.6f)]),
-            new("mid-pour", game, [new AtLevel(7, game), Wait(0.4f), new TapPourSource(), Wait(0.2f), new TapEmptyGlass(), new UntilStreamRuns()]),
+            new("mid-pour", game, [new AtLevel(7, game), Wait(0.4f), PourSource, Wait(0.2f), EmptyGlass, new UntilStreamRuns()]),
             // The won panel opens 1.55 s after the last pour ends.
-            new("won-panel", game, [new AtLevel(1, game), Wait(0.4f), new TapGlass(0), Wait(0.8f), new TapGlass(1), Wait(3.2f)]),
+            new("won-panel", game, [new AtLevel(1, game), Wait(0.4f), Glass(0), Wait(0.8f), Glass(1), Wait(3.2f)]),
         ]);
     }
+
+    private static ShotStep Glass(int index) => new TapGlassOf($"glass {index}", g => index < g.Count ? g[index] : null);
+
+    /// <summary>The glass with the longest run of one colour on top, for a long stream.</summary>
+    private static ShotStep PourSource => new TapGlassOf("a source", g => g.OrderByDescending(x => x.Glass.TopRun).FirstOrDefault());
+
+    /// <summary>The first glass generated empty.</summary>
+    private static ShotStep EmptyGlass => new TapGlassOf("an empty glass", g => g.FirstOrDefault(x => x.TotalNumberOfColorsInGlass == 0));
 
     /// <summary>Stores a level and loads the game scene again, as a player who reached it would see it.</summary>
     private sealed record AtLevel(int Level, int GameScene) : ShotStep
@@ -30,26 +38,14 @@ public static class BrimletShots
         }
     }
 
-    private sealed record TapGlass(int Index) : ShotStep
+    /// <summary>Taps the glass <see cref="Pick"/> chooses among the level's glasses.</summary>
+    private sealed record TapGlassOf(string What, Func<IReadOnlyList<WaterInGlassManager>, WaterInGlassManager?> Pick) : ShotStep
     {
         public override string? Run(WindowDriver driver)
         {
             var glasses = driver.Runtime.Scenes.FindObjectOfType<GlassesGeneratorManager>()?.AllGlasses;
-            if (glasses is null || Index >= glasses.Count || Camera.Main is not { } camera) return $"no glass {Index} to tap";
-            driver.Tap(camera.WorldToScreenPoint(glasses[Index].Transform.Position));
-            return null;
-        }
-    }
-
-    /// <summary>The glass with the longest run of one colour on top, for a long stream.</summary>
-    private sealed record TapPourSource : ShotStep
-    {
-        public override string? Run(WindowDriver driver)
-        {
-            var glasses = driver.Runtime.Scenes.FindObjectOfType<GlassesGeneratorManager>()?.AllGlasses;
-            var source = glasses?.OrderByDescending(g => g.Glass.TopRun).FirstOrDefault();
-            if (source is null || Camera.Main is not { } camera) return "no glass to pour from";
-            driver.Tap(camera.WorldToScreenPoint(source.Transform.Position));
+            if (glasses is null || Pick(glasses) is not { } glass || Camera.Main is not { } camera) return $"no glass to tap: {What}";
+            driver.Tap(camera.WorldToScreenPoint(glass.Transform.Position));
             return null;
         }
     }
@@ -68,19 +64,6 @@ public static class BrimletShots
             if (source is null) return "no glass is pouring";
             for (var frame = 0; frame < 120 && MathF.Abs(source.Transform.Rotation) < TiltBeforeShot; frame++) driver.Frames(1);
             return MathF.Abs(source.Transform.Rotation) >= TiltBeforeShot ? null : "the glass never tilted";
-        }
-    }
-
-    /// <summary>The first glass generated empty.</summary>
-    private sealed record TapEmptyGlass : ShotStep
-    {
-        public override string? Run(WindowDriver driver)
-        {
-            var glasses = driver.Runtime.Scenes.FindObjectOfType<GlassesGeneratorManager>()?.AllGlasses;
-            var empty = glasses?.FirstOrDefault(g => g.TotalNumberOfColorsInGlass == 0);
-            if (empty is null || Camera.Main is not { } camera) return "no empty glass to tap";
-            driver.Tap(camera.WorldToScreenPoint(empty.Transform.Position));
-            return null;
         }
     }
 }

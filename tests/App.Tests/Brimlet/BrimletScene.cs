@@ -45,12 +45,12 @@ internal sealed class BrimletScene : IDisposable
 
     public void TapGlass(int index) => Harness.TapWorld(Glasses[index].Transform.Position);
 
-    /// <summary>Taps a pour from one glass into another and lets it run to its end.</summary>
-    public void Pour(int source, int target, float seconds = 1.6f)
+    /// <summary>Level 1's one pour: glass 0, then glass 1 once the tutorial lets it be touched; the pour is still to run.</summary>
+    public void StartWinningPourOfLevelOne()
     {
-        TapGlass(source);
-        TapGlass(target);
-        Harness.StepSeconds(seconds);
+        TapGlass(0);
+        Harness.StepSeconds(1f);
+        TapGlass(1);
     }
 
     public void Dispose() => Harness.Dispose();

@@ -20,9 +20,7 @@ public sealed class BrimletSceneTests
         {
             Assert.Equal("AA AA", game.Board.ToString());
             Assert.Null(game.StoredLevel);
-            game.TapGlass(0);
-            game.Harness.StepSeconds(1f);
-            game.TapGlass(1);
+            game.StartWinningPourOfLevelOne();
             Assert.True(game.Harness.StepUntil(() => game.Harness.GameState == GameState.Ended, 3f), "the level was not won");
 
             // The moment of the win: level raised and stored, the round counted, touch off, time running, no panel yet.
@@ -103,9 +101,7 @@ public sealed class BrimletSceneTests
         }
         else
         {
-            game.TapGlass(0);
-            game.Harness.StepSeconds(1f);
-            game.TapGlass(1);
+            game.StartWinningPourOfLevelOne();
         }
 
         game.Harness.StepSeconds(3f);
@@ -121,9 +117,7 @@ public sealed class BrimletSceneTests
         using var game = BrimletScene.AtLevel(null);
         var panels = 0;
         game.Harness.Find<BrimletWinLossPresenter>()._gameWonCanvas.AddComponent<OpenCounter>(c => c.Opened = () => panels++);
-        game.TapGlass(0);
-        game.Harness.StepSeconds(1f);
-        game.TapGlass(1);
+        game.StartWinningPourOfLevelOne();
         game.Harness.StepSeconds(0.3f);
         Assert.True(game.Glasses[0].IsInPour, "the pour should still be animating");
 
@@ -141,9 +135,7 @@ public sealed class BrimletSceneTests
     public void A_reward_after_a_sorted_win_does_not_win_again()
     {
         using var game = BrimletScene.AtLevel(null);
-        game.TapGlass(0);
-        game.Harness.StepSeconds(1f);
-        game.TapGlass(1);
+        game.StartWinningPourOfLevelOne();
         game.Harness.StepSeconds(1.5f);
         Assert.Equal(2, game.StoredLevel);
 
