@@ -7,5 +7,6 @@ public static class ShotLists
     [
         QuillonShots.List(scenes),
         BrimletShots.List(scenes),
+        JadeburstShots.List(scenes),
     ];
 }

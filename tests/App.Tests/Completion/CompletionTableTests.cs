@@ -24,7 +24,7 @@ public sealed class CompletionTableTests
     [InlineData(GamesAvailable.Mergalo, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Ricolet, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Coilrun, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Jadeburst, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Jadeburst)]
     public void Each_game_plays_from_its_first_scene_to_its_end(GamesAvailable game)
     {
         var row = Rows.SingleOrDefault(r => r.Game == game)
