@@ -5,12 +5,14 @@ namespace Quillon.App.Tests.Layout;
 
 /// <summary>
 /// Every scene and panel a player meets, at every window size the collection must hold at: each control
-/// on screen can be seen and pressed (see <see cref="Reachability"/>). The window is resized after the
-/// state is reached, so the layout must also follow a resize within the frames it takes.
+/// on screen can be seen and pressed (see <see cref="Reachability"/>). The shell's and the noughts-and-
+/// crosses screens are resized after the state is reached, so their layout must also follow a resize
+/// within the frames it takes; the other games lay out their play area once as their scene starts, so
+/// their window has its size before the game scene loads.
 /// </summary>
 public sealed class ReachabilityTests
 {
-    private static readonly Dictionary<string, Func<GameHarness>> States = new()
+    private static readonly Dictionary<string, Func<GameHarness>> ResizedAfter = new()
     {
         ["main menu"] = () => GameHarness.WholeApp(),
         ["main menu, settings panel"] = () =>
@@ -31,6 +33,51 @@ public sealed class ReachabilityTests
         ["quillon draw panel"] = () => QuillonGameState(h => TapCells(h, 0, 1, 2, 4, 3, 5, 7, 6, 8)),
     };
 
+    private static readonly Dictionary<string, Func<int, int, GameHarness>> States =
+        ResizedAfter.ToDictionary(p => p.Key, p => (Func<int, int, GameHarness>)((w, h) =>
+        {
+            var harness = p.Value();
+            Reachability.Resize(harness.Host, w, h);
+            return harness;
+        }));
+
+    static ReachabilityTests()
+    {
+        // Every built game's scenes, its pause panel and the panel it ends on come with its registration
+        // and its completion row, so a game that lands is checked without a row of its own here.
+        var completions = typeof(ReachabilityTests).Assembly.GetTypes()
+            .Where(t => typeof(IGameCompletion).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            .Select(t => (IGameCompletion)Activator.CreateInstance(t)!)
+            .ToList();
+        foreach (var game in Enum.GetValues<GamesAvailable>())
+        {
+            if (QuillonApp.ScenesOf(game) is not { } entry) continue;
+            foreach (var index in entry.IndicesIn(GameHarness.Scenes))
+            {
+                States.TryAdd($"{game} scene {index}", (w, ht) => Loaded(game, index, w, ht));
+                States.TryAdd($"{game} scene {index}, paused", (w, ht) =>
+                {
+                    var h = Loaded(game, index, w, ht);
+                    if (h.FindAll<GamePauseManager>().FirstOrDefault() is { _pauseGameButton: { } pause })
+                    {
+                        h.Tap(pause);
+                        h.StepSeconds(0.5f);
+                    }
+                    return h;
+                });
+            }
+            if (completions.FirstOrDefault(c => c.Game == game) is { } row)
+                States.TryAdd($"{game} at its end", (w, ht) =>
+                {
+                    var h = GameHarness.ForGame(game);
+                    Reachability.Resize(h.Host, w, ht);
+                    row.PlayToEnd(h);
+                    h.StepSeconds(2f);
+                    return h;
+                });
+        }
+    }
+
     public static TheoryData<string, int, int> Rows()
     {
         var rows = new TheoryData<string, int, int>();
@@ -39,12 +86,20 @@ public sealed class ReachabilityTests
         return rows;
     }
 
+    private static GameHarness Loaded(GamesAvailable game, int index, int width, int height)
+    {
+        var h = GameHarness.ForGame(game);
+        Reachability.Resize(h.Host, width, height);
+        h.Load(index);
+        h.StepSeconds(0.5f);
+        return h;
+    }
+
     [Theory]
     [MemberData(nameof(Rows))]
     public void Every_control_is_inside_the_window_clear_of_the_banner_and_on_top(string state, int width, int height)
     {
-        using var harness = States[state]();
-        Reachability.Resize(harness.Host, width, height);
+        using var harness = States[state](width, height);
 
         var problems = Reachability.Problems(harness.Runtime);
 

@@ -13,8 +13,11 @@ public static class JadeburstGameScene
 {
     public const string Name = "Jadeburst Game Scene";
 
-    /// <summary>Where the board's centre sits below the play area's centre, leaving the HUD room above it.</summary>
-    public const float BoardCentreY = -180f;
+    /// <summary>The HUD's height at the top of the play area; the board has the room below it.</summary>
+    public const float HudHeight = 540f;
+
+    /// <summary>Room the board keeps free at its left and right when it has to shrink.</summary>
+    public const float BoardSideMargin = 30f;
 
     public static readonly Color Accent = Palette.Games[(int)GamesAvailable.Jadeburst];
 
