@@ -16,7 +16,7 @@ public static class BrimletGameScene
 
     /// <summary>Half the camera's visible height in world units, and where it looks: the grid of glasses stands a little above the middle.</summary>
     public const float CameraSize = 2.55f;
-    public const float CameraY = 0.35f;
+    public const float CameraY = 0.3f;
     public const float StreamWidth = 0.045f;
 
     public static readonly Color Accent = Palette.Games[(int)GamesAvailable.Brimlet];

@@ -11,6 +11,12 @@ public sealed record BrimletHud(CanvasGroup Group, RectTransform Room, Button Pa
 {
     public const float HintY = -400f;
 
+    /// <summary>
+    /// The skip button's place above the banner before its lift (none on a notched screen, 70 under three
+    /// rows of glasses, 140 under two): low enough to stay clear of the third row.
+    /// </summary>
+    public const float SkipY = 75f;
+
     public static BrimletHud Build(Color accent)
     {
         var canvas = UiKit.Canvas("Brimlet Game Canvas", GameSceneBasics.GameCanvasOrder);
@@ -39,7 +45,7 @@ public sealed record BrimletHud(CanvasGroup Group, RectTransform Room, Button Pa
         hint.GameObject.SetActive(false);
 
         var skip = UiKit.Button(r, "Skip Level Button", "", accent);
-        UiKit.Place(skip.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(460f, 140f));
+        UiKit.Place(skip.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, SkipY), new Vector2(460f, 120f));
         var caption = UiKit.Label(skip.Transform, "Caption", "Skip Level", 58f, Palette.BackgroundDeep);
         UiKit.Place(caption.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(-50f, 0f), new Vector2(320f, 110f));
         PanelKit.AdTag(skip.Transform, Palette.BackgroundDeep, accent);
