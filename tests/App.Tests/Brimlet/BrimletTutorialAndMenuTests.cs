@@ -41,7 +41,10 @@ public sealed class BrimletTutorialAndMenuTests
         Assert.False(tutorial._handTutorialTransform.GameObject.ActiveSelf);
         Assert.Equal(hint, tutorial._levelTutorialTextBackground.GameObject.ActiveSelf);
         Assert.All(game.Glasses, g => Assert.Equal(BrimletTags.GlassTagged, g.Tag));
-        Assert.Equal(level >= SkipRules.FirstSkippableLevel, game.Harness.Find<SkipADManager>()._skipLevelButton.GameObject.ActiveSelf);
+        var skip = game.Harness.Find<SkipADManager>()._skipLevelButton;
+        Assert.Equal(level >= SkipRules.FirstSkippableLevel, skip.GameObject.ActiveSelf);
+        // A first load reads the data's starting two glasses, so the button rises by the larger lift.
+        Assert.Equal(BrimletHud.SkipY + 140f, skip.RectTransform().AnchoredPosition.Y, 3);
     }
 
     [Fact]
