@@ -19,7 +19,7 @@ public sealed class CompletionTableTests
     [Theory]
     [InlineData(GamesAvailable.Quillon)]
     [InlineData(GamesAvailable.Vantor, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Brimlet, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Brimlet)]
     [InlineData(GamesAvailable.Tesselon)]
     [InlineData(GamesAvailable.Mergalo, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Ricolet, Skip = NotBuilt)]
