@@ -36,6 +36,7 @@ public static class QuillonApp
         new(GamesAvailable.Quillon, QuillonScenes.Register),
         new(GamesAvailable.Brimlet, BrimletScenes.Register),
         new(GamesAvailable.Tesselon, TesselonScenes.Register),
+        new(GamesAvailable.Mergalo, MergaloScenes.Register),
         new(GamesAvailable.Coilrun, CoilrunScenes.Register),
         new(GamesAvailable.Jadeburst, JadeburstScenes.Register),
     ];

@@ -8,6 +8,7 @@ public static class ShotLists
         QuillonShots.List(scenes),
         BrimletShots.List(scenes),
         TesselonShots.List(scenes),
+        MergaloShots.List(scenes),
         CoilrunShots.List(scenes),
         JadeburstShots.List(scenes),
     ];

@@ -21,7 +21,7 @@ public sealed class CompletionTableTests
     [InlineData(GamesAvailable.Vantor, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Brimlet)]
     [InlineData(GamesAvailable.Tesselon)]
-    [InlineData(GamesAvailable.Mergalo, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Mergalo)]
     [InlineData(GamesAvailable.Ricolet, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Coilrun)]
     [InlineData(GamesAvailable.Jadeburst)]

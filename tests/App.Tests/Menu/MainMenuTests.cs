@@ -74,7 +74,8 @@ public class MainMenuTests
     public void A_game_not_in_the_build_says_coming_soon_and_the_menu_stays()
     {
         using var f = new MenuFixture();
-        f.TapButton(f.Menu._listOfGameButtons[(int)GamesAvailable.Mergalo]);
+        var unbuilt = Enum.GetValues<GamesAvailable>().First(g => QuillonApp.ScenesOf(g) is null);
+        f.TapButton(f.Menu._listOfGameButtons[(int)unbuilt]);
         f.Host.Step(2);
 
         Assert.Equal(0, f.ActiveIndex);
