@@ -34,6 +34,7 @@ public static class QuillonApp
     [
         new(null, MainMenuScenes.Register),
         new(GamesAvailable.Quillon, QuillonScenes.Register),
+        new(GamesAvailable.Ricolet, RicoletScenes.Register),
     ];
 
     /// <summary>Every scene of the app under its build index.</summary>

@@ -22,7 +22,7 @@ public sealed class CompletionTableTests
     [InlineData(GamesAvailable.Brimlet, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Tesselon, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Mergalo, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Ricolet, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Ricolet)]
     [InlineData(GamesAvailable.Coilrun, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Jadeburst, Skip = NotBuilt)]
     public void Each_game_plays_from_its_first_scene_to_its_end(GamesAvailable game)
