@@ -55,8 +55,10 @@ public sealed class RicoletTouchController : Component
     {
         var camera = _controlsManager.GetMainCamera();
         if (camera is null) return;
-        var screen = _controlsManager.GetInputActions().TesselonActions.PuzzleTouchPosition.ReadValue<Vector2>();
-        AimAt(camera.ScreenToWorldPoint(screen));
+        var action = _controlsManager.GetInputActions().TesselonActions.PuzzleTouchPosition;
+        // Outside a touch the action reads as the screen's corner, where no finger is: keep the last aim.
+        if (action.Phase is not (InputActionPhase.Started or InputActionPhase.Performed)) return;
+        AimAt(camera.ScreenToWorldPoint(action.ReadValue<Vector2>()));
     }
 
     private void AimAt(Vector2 point)

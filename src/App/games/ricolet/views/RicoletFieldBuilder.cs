@@ -84,12 +84,12 @@ public static class RicoletFieldBuilder
         var head = new GameObject("Launcher Head", root.Transform);
         head.Transform.LocalRotation = 180f;
         var dots = new GameObject("Trajectory Dots", head.Transform);
-        Sprite(head.Transform, "Barrel", SpriteShape.RoundedRectangle, new Vector2(0.8f, 1.5f), accent, LauncherOrder).Transform.LocalPosition = new Vector2(0f, 0.75f);
-        Sprite(head.Transform, "Barrel Rim", SpriteShape.RoundedRectangle, new Vector2(1f, 0.3f), accent, LauncherOrder + 1).Transform.LocalPosition = new Vector2(0f, 1.45f);
+        Sprite(head.Transform, "Barrel", SpriteShape.RoundedRectangle, new Vector2(0.86f, 2f), accent, LauncherOrder).Transform.LocalPosition = new Vector2(0f, 1f);
+        Sprite(head.Transform, "Barrel Rim", SpriteShape.RoundedRectangle, new Vector2(1.12f, 0.36f), accent, LauncherOrder + 1).Transform.LocalPosition = new Vector2(0f, 1.9f);
         var mouth = new GameObject("Ball Mouth", head.Transform);
-        mouth.Transform.LocalPosition = new Vector2(0f, 1.45f);
+        mouth.Transform.LocalPosition = new Vector2(0f, 1.95f);
         var holder = Sprite(head.Transform, "Ball Place Holder", SpriteShape.Circle, new Vector2(0.46f), Color.White, LauncherOrder + 2).GameObject;
-        holder.Transform.LocalPosition = new Vector2(0f, 1.2f);
+        holder.Transform.LocalPosition = new Vector2(0f, 1.55f);
 
         Sprite(root.Transform, "Base Glow", SpriteShape.Circle, new Vector2(2.3f), accent.WithAlpha(0.16f), LauncherOrder + 3);
         Sprite(root.Transform, "Base", SpriteShape.Circle, new Vector2(1.8f), Palette.Surface, LauncherOrder + 4);

@@ -34,8 +34,8 @@ public static class RicoletTemplates
     public static Template Ball(Color glow) => new("Ball", parent =>
     {
         var go = new GameObject("Ball", parent) { Layer = SingleBall.BallsLayer };
-        Sprite(go.Transform, "Glow", SpriteShape.Circle, new Vector2(2.1f), glow.WithAlpha(0.22f), BallOrder - 1);
-        Sprite(go.Transform, "Core", SpriteShape.Circle, Vector2.One, Color.White, BallOrder);
+        Sprite(go.Transform, "Glow", SpriteShape.Circle, new Vector2(2.4f), glow.WithAlpha(0.22f), BallOrder - 1);
+        Sprite(go.Transform, "Core", SpriteShape.Circle, new Vector2(1.2f), Color.White, BallOrder);
         var body = go.AddComponent<Rigidbody2D>(b =>
         {
             b.GravityScale = 0f;
@@ -44,7 +44,7 @@ public static class RicoletTemplates
         // The walls give a clean bounce that keeps the ball's speed.
         go.AddComponent<CircleCollider2D>(c =>
         {
-            c.Radius = 0.5f;
+            c.Radius = 0.6f;
             c.Bounciness = 1f;
             c.Friction = 0f;
         });

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Quillon.Engine;
+using static Quillon.Desktop.ShotStep;
+
+namespace Quillon.Desktop;
+
+/// <summary>The ball-launching shots: the launcher aiming with its dots, a volley in flight, the won panel.</summary>
+public static class RicoletShots
+{
+    public static ShotList List(ScenesData scenes)
+    {
+        var game = scenes.ricoletGameIndex;
+        return new ShotList("ricolet",
+        [
+            new("aiming", game, [Wait(0.3f), new AimAt(new Vector2(-1.2f, -2.4f)), Wait(0.3f)]),
+            new("volley-in-flight", game, [Wait(0.3f), Drag(new Vector2(0.5f, 0.5f), new Vector2(0.62f, 0.3f), 0.2f), Wait(0.55f)]),
+            // A score at the milestone, then the key B ends the turn: the won panel opens 1 s later.
+            new("won-panel", game, [Wait(0.3f), new ReachMilestone(), Press(Key.B), Wait(1.8f)]),
+        ]);
+    }
+
+    /// <summary>A finger held at a world point: the launcher turns to it and the aiming dots show.</summary>
+    private sealed record AimAt(Vector2 World) : ShotStep
+    {
+        public override string? Run(WindowDriver driver)
+        {
+            if (driver.Runtime.Scenes.FindObjectOfType<RicoletTouchController>() is not { } aim) return "no aiming controller";
+            aim.ControlsManager_OnRicoletTouchStarted(new Vector3(World, 0f));
+            return null;
+        }
+    }
+
+    private sealed record ReachMilestone : ShotStep
+    {
+        public override string? Run(WindowDriver driver)
+        {
+            if (driver.Runtime.Scenes.FindObjectOfType<RicoletScoreSystem>() is not { } score) return "no score system";
+            score.Score = score.MaxScoreToReach;
+            score.UpdateScoreTextOnUI();
+            return null;
+        }
+    }
+}
