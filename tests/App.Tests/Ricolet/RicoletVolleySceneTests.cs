@@ -106,4 +106,18 @@ public class RicoletVolleySceneTests
         Assert.True(game.StepUntilTurnEnds(10f), "the turn never ended after the recall");
         Assert.Equal(0, game.Launcher.Volley!.TotalBalls - game.Launcher.Volley.AmountOfBallsRepositioned);
     }
+
+    [Fact]
+    public void The_key_B_ends_the_turn_without_a_volley()
+    {
+        using var game = RicoletScene.Start(seed: 13, RicoletSavedRun.With(field: RicoletSavedRun.Disc(new Vector2(1.4f, -1.6f), 40)));
+        var start = game.Spawner.ListOfSpawnedShapes[0];
+
+        game.Harness.PressKey(Key.B);
+        game.Harness.StepSeconds(0.6f);
+
+        Assert.Equal(-1.6f + RicoletEndOfTurn.RiseStep, start.Transform.Position.Y, 4);
+        Assert.InRange(game.Spawner.ListOfSpawnedShapes.Count, 4, 7);
+        Assert.True(game.SaveFile().Exists, "the turn's end did not save");
+    }
 }
