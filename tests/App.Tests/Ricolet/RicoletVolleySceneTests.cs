@@ -120,4 +120,29 @@ public class RicoletVolleySceneTests
         Assert.InRange(game.Spawner.ListOfSpawnedShapes.Count, 4, 7);
         Assert.True(game.SaveFile().Exists, "the turn's end did not save");
     }
+
+    [Theory]
+    [InlineData(RicoletTags.CloneExtraPower, 2, 0, "02", "00")]
+    [InlineData(RicoletTags.BiggerExtraPower, 0, 1, "00", "01")]
+    public void A_pickup_taken_by_the_ball_changes_the_launcher_and_every_ball_still_comes_back(string pickup, int small, int big, string smallLabel, string bigLabel)
+    {
+        using var game = RicoletScene.Start(seed: 15, RicoletSavedRun.With(field: RicoletSavedRun.Pickup(pickup, UnderTheLauncher)));
+        var taken = game.Spawner.ListOfSpawnedShapes[0];
+
+        game.FireDown();
+        Assert.True(game.Harness.StepUntil(() => taken.IsDestroyed, 5f), "the ball never took the pickup");
+        Assert.DoesNotContain(game.Spawner.ListOfSpawnedExtraPowers, p => p.GameObject == taken);
+        Assert.DoesNotContain(taken, game.Spawner.ListOfSpawnedShapes);
+        var amounts = game.Find<BallsAmountManager>();
+        Assert.Equal((small, big), (amounts.TotalAmountOfSmallBalls, amounts.TotalAmountOfBigBalls));
+        Assert.Equal((smallLabel, bigLabel), (amounts._smallBallsText.Text, amounts._bigBallsText.Text));
+        Assert.Equal((small, big), (game.Data.amountOfSmallBalls, game.Data.amountOfBigBalls));
+
+        Assert.True(game.StepUntilTurnEnds(), "the turn never ended");
+        var volley = game.Launcher.Volley!;
+        Assert.Equal(small + big, volley.TotalBalls);
+        Assert.Equal(volley.TotalBalls, volley.AmountOfBallsRepositioned);
+    }
+
+    private static readonly Vector2 UnderTheLauncher = new(0f, 0.3f);
 }
