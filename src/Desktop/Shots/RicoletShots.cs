@@ -13,7 +13,7 @@ public static class RicoletShots
         return new ShotList("ricolet",
         [
             new("aiming", game, [Wait(0.3f), new AimAt(new Vector2(-1.2f, -2.4f)), Wait(0.3f)]),
-            new("volley-in-flight", game, [Wait(0.3f), Drag(new Vector2(0.5f, 0.5f), new Vector2(0.62f, 0.3f), 0.2f), Wait(0.55f)]),
+            new("volley-in-flight", game, [Wait(0.3f), new LauncherOf(9, 3), Drag(new Vector2(0.5f, 0.5f), new Vector2(0.62f, 0.3f), 0.2f), Wait(1.1f)]),
             // A score at the milestone, then the key B ends the turn: the won panel opens 1 s later.
             new("won-panel", game, [Wait(0.3f), new ReachMilestone(), Press(Key.B), Wait(1.8f)]),
         ]);
@@ -26,6 +26,21 @@ public static class RicoletShots
         {
             if (driver.Runtime.Scenes.FindObjectOfType<RicoletTouchController>() is not { } aim) return "no aiming controller";
             aim.ControlsManager_OnRicoletTouchStarted(new Vector3(World, 0f));
+            return null;
+        }
+    }
+
+    /// <summary>A launcher grown by a run's pickups, so the volley has many balls.</summary>
+    private sealed record LauncherOf(int Small, int Big) : ShotStep
+    {
+        public override string? Run(WindowDriver driver)
+        {
+            if (driver.Runtime.Scenes.FindObjectOfType<BallsAmountManager>() is not { } amounts) return "no ball counts";
+            amounts._ricoletLevelData.amountOfSmallBalls = Small;
+            amounts._ricoletLevelData.amountOfBigBalls = Big;
+            amounts.FetchFromData();
+            amounts.UpdateSmallBallsText();
+            amounts.UpdateBigBallsText();
             return null;
         }
     }

@@ -34,7 +34,8 @@ public static class RicoletTemplates
     public static Template Ball(Color glow) => new("Ball", parent =>
     {
         var go = new GameObject("Ball", parent) { Layer = SingleBall.BallsLayer };
-        Sprite(go.Transform, "Glow", SpriteShape.Circle, new Vector2(2.4f), glow.WithAlpha(0.22f), BallOrder - 1);
+        Sprite(go.Transform, "Outer Glow", SpriteShape.Circle, new Vector2(3f), glow.WithAlpha(0.14f), BallOrder - 1);
+        Sprite(go.Transform, "Glow", SpriteShape.Circle, new Vector2(2f), glow.WithAlpha(0.4f), BallOrder - 1);
         Sprite(go.Transform, "Core", SpriteShape.Circle, new Vector2(1.2f), Color.White, BallOrder);
         var body = go.AddComponent<Rigidbody2D>(b =>
         {
