@@ -145,4 +145,24 @@ public class RicoletVolleySceneTests
     }
 
     private static readonly Vector2 UnderTheLauncher = new(0f, 0.3f);
+
+    [Fact]
+    public void A_pickup_pulses_about_its_own_size_however_often_its_pulse_restarts()
+    {
+        using var game = RicoletScene.Start(seed: 17, RicoletSavedRun.With(field: RicoletSavedRun.Pickup(RicoletTags.CloneExtraPower, new Vector2(-1.4f, -1.2f))));
+        var pickup = game.Spawner.ListOfSpawnedShapes[0].Transform;
+        var rest = pickup.LocalScale.X;
+        for (var turn = 0; turn < 4; turn++)
+        {
+            game.Harness.PressKey(Key.B);
+            game.Harness.StepSeconds(0.37f);
+        }
+
+        var punch = game.Data.constPunchScale.X;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Harness.Step();
+            Assert.InRange(pickup.LocalScale.X, rest - punch - 1e-3f, rest + punch + 1e-3f);
+        }
+    }
 }

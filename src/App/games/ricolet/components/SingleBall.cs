@@ -95,7 +95,8 @@ public sealed class SingleBall : Component
         _isBallCollidedInScene = true;
         _singleBallRigidbody.GravityScale = 1f;
         var other = collision.GameObject;
-        if (other.IsDestroyPending) return;
+        // A pickup another ball took in the same step is gone already: it gives nothing twice.
+        if (other.IsDestroyPending && RicoletTags.IsExtraPower(other.Tag)) return;
         var speed = _ricoletLevelData.constBallSpeed;
         switch (RicoletBallFlight.Contact(other.Tag, _isBallGotUpgraded))
         {

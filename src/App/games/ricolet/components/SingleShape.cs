@@ -48,7 +48,8 @@ public partial class SingleShape : Component
     /// <summary>One hit; the last one bursts the shape.</summary>
     public void DecrementAmount()
     {
-        if (IsDestroyPending || IsDestroyed) return;
+        // Two balls can hit a shape in the same step; once its last hit bursts it, later hits do nothing.
+        if (GameObject.IsDestroyPending || GameObject.IsDestroyed) return;
         var (left, bursts) = RicoletShapeRules.Hit(_amountToDestroy);
         _amountToDestroy = left;
         if (!bursts)
