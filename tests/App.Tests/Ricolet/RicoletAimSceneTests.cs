@@ -8,6 +8,22 @@ namespace Quillon.App.Tests.Ricolet;
 public class RicoletAimSceneTests
 {
     [Fact]
+    public void The_main_menus_sixth_button_enters_the_game()
+    {
+        RicoletLevelData.ResetShared();
+        using var app = GameHarness.WholeApp();
+        var buttons = app.Find<MainMenuUIManager>()._listOfGameButtons;
+        Assert.Equal(5, (int)GamesAvailable.Ricolet);
+
+        app.Tap(buttons[(int)GamesAvailable.Ricolet]);
+        app.Step(3);
+
+        Assert.Equal(RicoletScene.Scenes.ricoletGameIndex, app.ActiveScene);
+        Assert.NotEmpty(app.Find<SpawnShapesSystem>().ListOfSpawnedShapes);
+        RicoletLevelData.ResetShared();
+    }
+
+    [Fact]
     public void A_nine_by_sixteen_screen_gets_the_narrow_phone_layout()
     {
         using var game = RicoletScene.Start();
