@@ -4,7 +4,7 @@ using static Quillon.Desktop.ShotStep;
 
 namespace Quillon.Desktop;
 
-/// <summary>The ball-launching shots: the launcher aiming with its dots, a volley in flight, the won panel.</summary>
+/// <summary>The ball-launching shots: the launcher aiming with its dots, a volley in flight, the won panel, the revive offered at the line.</summary>
 public static class RicoletShots
 {
     public static ShotList List(ScenesData scenes)
@@ -16,6 +16,8 @@ public static class RicoletShots
             new("volley-in-flight", game, [Wait(0.3f), new LauncherOf(9, 3), Drag(new Vector2(0.5f, 0.5f), new Vector2(0.62f, 0.3f), 0.2f), Wait(1.1f)]),
             // A score at the milestone, then the key B ends the turn: the won panel opens 1 s later.
             new("won-panel", game, [Wait(0.3f), new ReachMilestone(), Press(Key.B), Wait(1.8f)]),
+            // A shape one step below the line, then the turn's end: the rise takes it over and the revive is offered.
+            new("revive-panel", game, [Wait(0.3f), new ShapeNearTheLine(), Press(Key.B), Wait(1.2f)]),
         ]);
     }
 
@@ -41,6 +43,17 @@ public static class RicoletShots
             amounts.FetchFromData();
             amounts.UpdateSmallBallsText();
             amounts.UpdateBigBallsText();
+            return null;
+        }
+    }
+
+    private sealed record ShapeNearTheLine : ShotStep
+    {
+        public override string? Run(WindowDriver driver)
+        {
+            if (driver.Runtime.Scenes.FindObjectOfType<SpawnShapesSystem>() is not { } spawner || spawner.ListOfSpawnedShapes.Count == 0) return "no field";
+            var shape = spawner.ListOfSpawnedShapes[0].Transform;
+            shape.Position = shape.Position with { Y = spawner._ricoletLevelData.constYValueToCheckOnGameOver - 0.3f };
             return null;
         }
     }
