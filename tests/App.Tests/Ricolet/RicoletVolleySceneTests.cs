@@ -165,4 +165,29 @@ public class RicoletVolleySceneTests
             Assert.InRange(pickup.LocalScale.X, rest - punch - 1e-3f, rest + punch + 1e-3f);
         }
     }
+
+    [Fact]
+    public void Two_hits_on_a_last_hit_shape_in_one_step_burst_it_once()
+    {
+        var destroyed = 0;
+        void Count(GameObject _) => destroyed++;
+        SingleShape.OnShapeDestroyed += Count;
+        try
+        {
+            using var game = RicoletScene.Start(seed: 23, RicoletSavedRun.With(field: RicoletSavedRun.Disc(UnderTheLauncher, 1)));
+            var shape = game.Spawner.ListOfSpawnedShapes[0].GetComponent<SingleShape>()!;
+
+            shape.DecrementAmount();
+            shape.DecrementAmount();
+            game.Harness.Step();
+
+            Assert.Equal(1, destroyed);
+            Assert.True(shape.GameObject.IsDestroyed);
+            Assert.Empty(game.Spawner.ListOfSpawnedShapes);
+        }
+        finally
+        {
+            SingleShape.OnShapeDestroyed -= Count;
+        }
+    }
 }
