@@ -6,6 +6,10 @@ public static class ShotLists
     public static IReadOnlyList<ShotList> All(ScenesData scenes) =>
     [
         QuillonShots.List(scenes),
+        BrimletShots.List(scenes),
+        TesselonShots.List(scenes),
         RicoletShots.List(scenes),
+        CoilrunShots.List(scenes),
+        JadeburstShots.List(scenes),
     ];
 }

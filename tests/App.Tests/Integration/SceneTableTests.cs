@@ -28,7 +28,6 @@ public sealed class SceneTableTests
 
         Assert.Null(QuillonApp.ScenesOf(GamesAvailable.Vantor));
         Assert.False(table.Contains(scenes.vantorGameIndex));
-        Assert.False(table.Contains(scenes.jadeburstGameIndex));
         Assert.Equal(QuillonApp.SceneRegistrations.Sum(r => r.IndicesIn(scenes).Count), table.Count);
     }
 }
