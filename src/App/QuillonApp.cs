@@ -37,6 +37,7 @@ public static class QuillonApp
         new(GamesAvailable.Brimlet, BrimletScenes.Register),
         new(GamesAvailable.Tesselon, TesselonScenes.Register),
         new(GamesAvailable.Mergalo, MergaloScenes.Register),
+        new(GamesAvailable.Ricolet, RicoletScenes.Register),
         new(GamesAvailable.Coilrun, CoilrunScenes.Register),
         new(GamesAvailable.Jadeburst, JadeburstScenes.Register),
     ];

@@ -9,6 +9,7 @@ public static class ShotLists
         BrimletShots.List(scenes),
         TesselonShots.List(scenes),
         MergaloShots.List(scenes),
+        RicoletShots.List(scenes),
         CoilrunShots.List(scenes),
         JadeburstShots.List(scenes),
     ];

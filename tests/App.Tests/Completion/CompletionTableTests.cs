@@ -22,7 +22,7 @@ public sealed class CompletionTableTests
     [InlineData(GamesAvailable.Brimlet)]
     [InlineData(GamesAvailable.Tesselon)]
     [InlineData(GamesAvailable.Mergalo)]
-    [InlineData(GamesAvailable.Ricolet, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Ricolet)]
     [InlineData(GamesAvailable.Coilrun)]
     [InlineData(GamesAvailable.Jadeburst)]
     public void Each_game_plays_from_its_first_scene_to_its_end(GamesAvailable game)
