@@ -34,6 +34,7 @@ public static class QuillonApp
     [
         new(null, MainMenuScenes.Register),
         new(GamesAvailable.Quillon, QuillonScenes.Register),
+        new(GamesAvailable.Vantor, VantorScenes.Register),
     ];
 
     /// <summary>Every scene of the app under its build index.</summary>

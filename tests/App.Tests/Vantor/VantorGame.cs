@@ -1,0 +1,108 @@
+using System.Numerics;
+using Quillon.Engine;
+using Quillon.Games.Vantor;
+
+namespace Quillon.App.Tests.Vantor;
+
+/// <summary>
+/// The arrow game scene in the test kit's game harness, with fresh data assets and the run's stored
+/// values set before the scene loads, played by taps in the middle of the screen.
+/// </summary>
+internal sealed class VantorGame : IDisposable
+{
+    private VantorGame(GameHarness harness) => Harness = harness;
+
+    public GameHarness Harness { get; }
+
+    public static ScenesData Scenes => ScenesData.Shared;
+
+    public VantorAssets Assets => VantorAssets.Shared;
+
+    public ArrowLevelData Data => Assets.Level;
+
+    public VantorSaves Saves => VantorSaves.FromSettings(AppSettings.Current);
+
+    public CircleManager Circle => Harness.Find<CircleManager>();
+
+    public ArrowsManagerModel Arrows => Harness.Find<ArrowsManagerModel>();
+
+    public VantorTimeManagerModel Time => Harness.Find<VantorTimeManagerModel>();
+
+    public VantorWinLossModel WinLoss => Harness.Find<VantorWinLossModel>();
+
+    public VantorWinLossPresenter Panels => Harness.Find<VantorWinLossPresenter>();
+
+    public Transform Disc => Circle._middleCircleRectTransform;
+
+    /// <summary>The game scene at <paramref name="level"/> (nothing stored when null), with the run's revive used or not, the disc in place.</summary>
+    public static VantorGame AtLevel(int? level = null, bool reviveUsed = false, int seed = 1, int? highScore = null)
+    {
+        VantorAssets.ResetShared();
+        var game = new VantorGame(GameHarness.ForGame(GamesAvailable.Vantor, seed));
+        if (level is { } l) game.Saves.StoreLevel(l);
+        if (reviveUsed) game.Saves.StoreReviveFlag(VantorSaveKeys.ReviveOffered);
+        if (highScore is { } h) game.Saves.StoreHighScore(h);
+        game.Harness.Load(Scenes.vantorGameIndex);
+        Assert.True(game.Harness.StepUntil(() => game.Circle.IsCircleInPlace, 2f), $"seed {seed}: the disc never came into place");
+        return game;
+    }
+
+    /// <summary>A tap in the middle of the screen (down one frame, up the next).</summary>
+    public void Throw() => Harness.TapScreen(new Vector2(GameHarness.ScreenWidth / 2f, GameHarness.ScreenHeight / 2f));
+
+    /// <summary>Arrows stuck in the disc (pre-stuck and thrown).</summary>
+    public List<GameObject> StuckArrows() =>
+        Harness.FindAll<ArrowCollisionDetectionManager>()
+            .Where(a => a.GameObject.Tag == Assets.Tags.arrowUntagged && a.Transform.IsChildOf(Disc))
+            .Select(a => a.GameObject)
+            .ToList();
+
+    /// <summary>The angle in degrees, on the disc, of each stuck arrow (0 at the arrival point when the disc is at 0).</summary>
+    public List<float> StuckAngles() => StuckArrows()
+        .Select(a => VantorTargetLayout.Normalize(AngleOnDisc(a.Transform.Position)))
+        .ToList();
+
+    /// <summary>Where, on the disc, a point lies, measured like the arrival point (straight below the centre) at the disc's current angle.</summary>
+    public float AngleOnDisc(Vector2 world)
+    {
+        var d = world - Disc.Position;
+        var worldAngle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + 90f;
+        return worldAngle - Disc.Rotation;
+    }
+
+    /// <summary>Taps only when the arrival point is at least <paramref name="spacing"/> degrees from every stuck arrow, until the queue is empty.</summary>
+    public int ThrowAllWhenClear(float spacing, float maxSeconds = 30f)
+    {
+        var thrown = 0;
+        var frames = (int)(maxSeconds * 60f);
+        while (Arrows.TotalAmountOfArrows > 0 && frames-- > 0)
+        {
+            var arrival = VantorTargetLayout.Normalize(-Disc.Rotation);
+            var clear = StuckAngles().All(a => AngularGap(a, arrival) >= spacing) && !ArrowInFlight();
+            if (clear)
+            {
+                Throw();
+                thrown++;
+                // Let it reach the disc before the next look.
+                Harness.StepUntil(() => !ArrowInFlight(), 1f);
+            }
+            else
+            {
+                Harness.Step();
+            }
+        }
+
+        return thrown;
+    }
+
+    public bool ArrowInFlight() => Harness.FindAll<ArrowCollisionDetectionManager>()
+        .Any(a => a.GameObject.Tag == Assets.Tags.arrowTagged && !a.GameObject.IsDestroyed);
+
+    public static float AngularGap(float a, float b)
+    {
+        var d = MathF.Abs(VantorTargetLayout.Normalize(a) - VantorTargetLayout.Normalize(b));
+        return MathF.Min(d, 360f - d);
+    }
+
+    public void Dispose() => Harness.Dispose();
+}
