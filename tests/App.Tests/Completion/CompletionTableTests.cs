@@ -18,7 +18,7 @@ public sealed class CompletionTableTests
 
     [Theory]
     [InlineData(GamesAvailable.Quillon)]
-    [InlineData(GamesAvailable.Vantor, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Vantor)]
     [InlineData(GamesAvailable.Brimlet, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Tesselon, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Mergalo, Skip = NotBuilt)]

@@ -27,8 +27,7 @@ public sealed class SceneTableTests
         var table = QuillonApp.CreateScenes();
         var scenes = ScenesData.Shared;
 
-        Assert.Null(QuillonApp.ScenesOf(GamesAvailable.Vantor));
-        Assert.False(table.Contains(scenes.vantorGameIndex));
+        Assert.Null(QuillonApp.ScenesOf(GamesAvailable.Jadeburst));
         Assert.False(table.Contains(scenes.jadeburstGameIndex));
         Assert.Equal(QuillonApp.SceneRegistrations.Sum(r => r.IndicesIn(scenes).Count), table.Count);
     }

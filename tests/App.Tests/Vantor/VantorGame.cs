@@ -12,6 +12,9 @@ internal sealed class VantorGame : IDisposable
 {
     private VantorGame(GameHarness harness) => Harness = harness;
 
+    /// <summary>Drives a harness whose game scene is already loaded; disposing it disposes the harness.</summary>
+    public static VantorGame Attach(GameHarness harness) => new(harness);
+
     public GameHarness Harness { get; }
 
     public static ScenesData Scenes => ScenesData.Shared;
@@ -70,15 +73,20 @@ internal sealed class VantorGame : IDisposable
         return worldAngle - Disc.Rotation;
     }
 
-    /// <summary>Taps only when the arrival point is at least <paramref name="spacing"/> degrees from every stuck arrow, until the queue is empty.</summary>
+    /// <summary>Taps only when the arrow will arrive at least <paramref name="spacing"/> degrees from every stuck arrow, until the queue is empty; returns the taps.</summary>
     public int ThrowAllWhenClear(float spacing, float maxSeconds = 30f)
     {
         var thrown = 0;
         var frames = (int)(maxSeconds * 60f);
         while (Arrows.TotalAmountOfArrows > 0 && frames-- > 0)
         {
-            var arrival = VantorTargetLayout.Normalize(-Disc.Rotation);
-            var clear = StuckAngles().All(a => AngularGap(a, arrival) >= spacing) && !ArrowInFlight();
+            // Clear where the disc will have turned the arrival point by the time the arrow gets there,
+            // with a quarter of that turn either side for a speed change on the way.
+            var turn = Circle.CircleDirection * Circle.CircleSpeed * FlightSeconds();
+            var stuck = StuckAngles();
+            var clear = !ArrowInFlight() && Enumerable.Range(3, 3)
+                .Select(k => VantorTargetLayout.Normalize(-(Disc.Rotation + turn * k / 4f)))
+                .All(arrival => stuck.All(a => AngularGap(a, arrival) >= spacing));
             if (clear)
             {
                 Throw();
@@ -93,6 +101,15 @@ internal sealed class VantorGame : IDisposable
         }
 
         return thrown;
+    }
+
+    /// <summary>Seconds from a tap to the arrow's tip meeting the rim, one frame for the tap included.</summary>
+    public float FlightSeconds()
+    {
+        var scale = Data.constArrowOnUIScale.Y;
+        var tipAtStart = Arrows._throwParent.Position.Y + VantorLook.ArrowLength * scale / 2f;
+        var rim = Disc.Position.Y - VantorTargetGeometry.Default.DiscRadius * scale;
+        return (rim - tipAtStart) / VantorArrowQueue.ThrowSpeed + 1f / 60f;
     }
 
     public bool ArrowInFlight() => Harness.FindAll<ArrowCollisionDetectionManager>()

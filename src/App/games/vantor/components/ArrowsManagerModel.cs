@@ -95,9 +95,8 @@ public sealed class ArrowsManagerModel : Component
     public void CloneArrow(float arrowMultiplier)
     {
         var arrow = _listOfArrowsToAddOnTouch[_indexOfPlaceholders].Instantiate(_throwParent);
-        TagChangerUtil.ChangeObjectTag(arrow.Transform, _arrowData.arrowUntagged);
+        arrow.GetComponent<ArrowCollisionDetectionManager>()!.MakeStuck();
         arrow.Transform.LocalScale = ArrowScale;
-        arrow.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Static;
         var below = VantorLook.ToWorld(arrowMultiplier * VantorDiscFit.PreStuckArrowDistance);
         arrow.Transform.Position = _discHolder.Position - new Vector2(0f, below);
         arrow.Transform.Rotation = 0f;

@@ -39,7 +39,8 @@ public sealed class ArrowsManagerPresenter : Component
     public void ShowArrow(RectTransform picture)
     {
         if (picture.GameObject.GetComponent<SingleArrowManager>() is not { } single) return;
-        foreach (var image in _arrowOnUITint) image.Color = single.arrowData.arrowSprite;
+        var color = Color.FromHex(single.arrowData.arrowSprite);
+        foreach (var image in _arrowOnUITint) image.Color = color;
     }
 
     public void HideArrow() => _arrowOnUIImage.SetActive(false);

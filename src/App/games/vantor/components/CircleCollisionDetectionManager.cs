@@ -5,8 +5,8 @@ namespace Quillon;
 
 /// <summary>
 /// On the disc: an arrow in flight that touches it sticks. Inside the contact it plays sound 9, reports
-/// the hit, becomes a child of the disc (keeping its world pose), is retagged as stuck and its body is
-/// made static, so it turns with the disc from then on. When the queue was already empty, the level is won.
+/// the hit, becomes a child of the disc (keeping its world pose) and is made a stuck arrow (retagged,
+/// static, its shaft solid), so it turns with the disc from then on. When the queue was already empty, the level is won.
 /// </summary>
 public sealed class CircleCollisionDetectionManager : Component
 {
@@ -30,14 +30,13 @@ public sealed class CircleCollisionDetectionManager : Component
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        var arrow = collision.GameObject;
+        var arrow = collision.Rigidbody?.GameObject ?? collision.GameObject;
         if (arrow.Tag != _arrowData.arrowTagged) return;
         SoundHandler.SoundInstance?.PlayAudioClip(ArrowSticksSound);
         OnArrowCollidedWithCircle?.Invoke(_arrowLevelData.totalAmountOfArrows, _currentAmountOfArrows);
 
         arrow.Transform.SetParent(Transform, true);
-        TagChangerUtil.ChangeObjectTag(arrow.Transform, _arrowData.arrowUntagged);
-        if (collision.Rigidbody is { } body) body.BodyType = RigidbodyType2D.Static;
+        arrow.GetComponent<ArrowCollisionDetectionManager>()?.MakeStuck();
 
         if (_currentAmountOfArrows == 0) OnArrowAmountReachedZero?.Invoke(false, true, false);
     }

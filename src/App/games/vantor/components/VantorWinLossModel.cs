@@ -39,6 +39,9 @@ public sealed class VantorWinLossModel : GameManagerBaseClass
     /// <summary>The level ended by two arrows meeting.</summary>
     public bool IsTwoArrowsCollided => _rules.IsTwoArrowsCollided;
 
+    /// <summary>The arrow whose collision ended the level, when it did.</summary>
+    public int? CollidedArrowId => _rules.CollidedArrowId;
+
     /// <summary>The run's revive has been offered.</summary>
     public bool IsGameOverHappenedOnce => _rules.IsGameOverHappenedOnce;
 

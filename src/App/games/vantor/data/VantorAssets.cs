@@ -1,5 +1,3 @@
-using Quillon.Engine;
-
 namespace Quillon.Games.Vantor;
 
 /// <summary>
@@ -14,9 +12,9 @@ public sealed class VantorAssets
     /// <summary>The three kinds of arrow, in kind order.</summary>
     public IReadOnlyList<ArrowData> Kinds { get; } =
     [
-        new() { arrowSprite = Color.FromHex("#FF9F43") },
-        new() { arrowSprite = Color.FromHex("#4DA8FF") },
-        new() { arrowSprite = Color.FromHex("#FF5A79") },
+        new() { arrowSprite = "#FF9F43" },
+        new() { arrowSprite = "#4DA8FF" },
+        new() { arrowSprite = "#FF5A79" },
     ];
 
     /// <summary>The tags every kind shares.</summary>

@@ -4,17 +4,20 @@ using Quillon.Engine;
 namespace Quillon.Games.Vantor;
 
 /// <summary>
-/// The arrows: the throwable world arrow (a thin shaft collider tip to nock, steel head, fletching in
+/// The arrows: the throwable world arrow (a thin shaft collider tip to nock, solid once stuck, and a solid tip, steel head, fletching in
 /// the kind's colour) and the small picture of one that the queue and the top bar show.
 /// </summary>
 public static class VantorArrowDrawing
 {
     public const float ShaftColliderWidth = 0.06f;
 
+    /// <summary>Length of the solid tip that stops on the disc.</summary>
+    public const float TipLength = 0.2f;
+
     /// <summary>The template of a throwable arrow of one kind: in flight, dynamic, continuous, no gravity.</summary>
     public static Template Throwable(ArrowData kind, int kindIndex) => new($"Arrow {kindIndex}", parent =>
     {
-        var arrow = new GameObject($"Arrow {kindIndex}") { Tag = kind.arrowTagged };
+        var arrow = new GameObject($"Arrow {kindIndex}") { Tag = kind.arrowTagged, Layer = ArrowData.InFlightLayer };
         arrow.Transform.SetParent(parent, false);
         arrow.AddComponent<Rigidbody2D>(b =>
         {
@@ -22,14 +25,27 @@ public static class VantorArrowDrawing
             b.FreezeRotation = true;
             b.Continuous = true;
         });
-        arrow.AddComponent<BoxCollider2D>(c =>
+        var shaft = arrow.AddComponent<BoxCollider2D>(c =>
         {
             c.Size = new Vector2(ShaftColliderWidth, VantorLook.ArrowLength);
+            c.IsTrigger = true;
+        });
+        var tip = new GameObject("Tip") { Layer = ArrowData.TipLayer };
+        tip.Transform.SetParent(arrow.Transform, false);
+        tip.Transform.LocalPosition = new Vector2(0f, (VantorLook.ArrowLength - TipLength) / 2f);
+        var tipCollider = tip.AddComponent<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(ShaftColliderWidth, TipLength);
             c.Bounciness = 0f;
             c.Friction = 0f;
         });
-        arrow.AddComponent<ArrowCollisionDetectionManager>(a => a._arrowData = kind);
-        DrawWorld(arrow.Transform, kind.arrowSprite);
+        arrow.AddComponent<ArrowCollisionDetectionManager>(a =>
+        {
+            a._arrowData = kind;
+            a._shaft = shaft;
+            a._tip = tipCollider;
+        });
+        DrawWorld(arrow.Transform, Color.FromHex(kind.arrowSprite));
         return arrow;
     });
 
@@ -76,7 +92,7 @@ public static class VantorArrowDrawing
     {
         var root = UiObject.Create($"Queue Arrow {kindIndex}", parent);
         root.RectTransform().SizeDelta = new Vector2(60f, 64f);
-        Picture(root.Transform, kind.arrowSprite);
+        Picture(root.Transform, Color.FromHex(kind.arrowSprite));
         root.AddComponent<SingleArrowManager>(s => s._arrowData = kind);
         return root;
     });

@@ -18,6 +18,7 @@ public static class VantorGameScene
         var assets = VantorAssets.Shared;
         var data = assets.Level;
         var basics = GameSceneBasics.Add(VantorPanels.Setup);
+        IgnoreArrowLayerPairs();
 
         var canvas = UiKit.Canvas("Game Canvas", GameSceneBasics.GameCanvasOrder);
         canvas.GetComponent<Canvas>()!.RenderMode = CanvasRenderMode.CameraSpace;
@@ -113,6 +114,21 @@ public static class VantorGameScene
             r._vantorWinLossModel = winLoss;
             r._vantorTimeManagerModel = time;
         });
+    }
+
+    /// <summary>
+    /// Sets the collision matrix for the arrow layers: a tip in flight meets only the disc and a shaft in
+    /// flight meets nothing, so that neither a stuck arrow nor another arrow in flight can push an arrow aside.
+    /// </summary>
+    private static void IgnoreArrowLayerPairs()
+    {
+        foreach (var other in new[] { ArrowData.TipLayer, ArrowData.StuckLayer, ArrowData.InFlightLayer })
+        {
+            Physics2D.IgnoreLayerCollision(ArrowData.TipLayer, other);
+            Physics2D.IgnoreLayerCollision(ArrowData.InFlightLayer, other);
+        }
+
+        Physics2D.IgnoreLayerCollision(ArrowData.InFlightLayer, ArrowData.DiscLayer);
     }
 
     /// <summary>The queue's band at the bottom left and, inside it, the container the pictures stand in.</summary>
