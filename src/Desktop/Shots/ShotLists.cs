@@ -6,5 +6,6 @@ public static class ShotLists
     public static IReadOnlyList<ShotList> All(ScenesData scenes) =>
     [
         QuillonShots.List(scenes),
+        VantorShots.List(scenes),
     ];
 }

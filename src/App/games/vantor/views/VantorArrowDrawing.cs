@@ -53,7 +53,7 @@ public static class VantorArrowDrawing
     {
         var half = VantorLook.ArrowLength / 2f;
         Sprite(arrow, "Shaft", SpriteShape.Rectangle, VantorLook.Shaft, new Vector2(0f, -0.04f), new Vector2(0.045f, VantorLook.ArrowLength - 0.1f));
-        Polygon(arrow, "Head", VantorLook.Steel, [new(-0.1f, half - 0.2f), new(0.1f, half - 0.2f), new(0f, half + VantorLook.HeadOverhang)]);
+        Polygon(arrow, "Head", VantorLook.Steel, [new(-0.1f, half - 0.14f), new(0.1f, half - 0.14f), new(0f, half + VantorLook.HeadOverhang)]);
         Polygon(arrow, "Left Vane", kind, [new(-0.02f, -half + 0.34f), new(-0.02f, -half + 0.06f), new(-0.13f, -half - 0.02f), new(-0.13f, -half + 0.2f)]);
         Polygon(arrow, "Right Vane", kind, [new(0.02f, -half + 0.06f), new(0.02f, -half + 0.34f), new(0.13f, -half + 0.2f), new(0.13f, -half - 0.02f)]);
         Sprite(arrow, "Nock", SpriteShape.RoundedRectangle, VantorLook.Nock, new Vector2(0f, -half + 0.01f), new Vector2(0.08f, 0.05f));

@@ -41,7 +41,9 @@ public static class VantorGameScene
         {
             a._container = container;
             a._throwParent = throwParent.Transform;
+            a._topBarHeight = VantorLook.ToWorld(VantorHudBuilder.BarHeight);
         });
+        LaunchPad(throwParent.Transform);
         var (disc, holder) = VantorTargetDrawing.Build(playArea.Transform, VantorTargetGeometry.Default.DiscRadius);
 
         var logic = new GameObject("Vantor Logic");
@@ -129,6 +131,31 @@ public static class VantorGameScene
         }
 
         Physics2D.IgnoreLayerCollision(ArrowData.InFlightLayer, ArrowData.DiscLayer);
+    }
+
+    /// <summary>A soft pad under the throw point, where every arrow starts.</summary>
+    private static void LaunchPad(Transform throwParent)
+    {
+        var pad = new GameObject("Launch Pad");
+        pad.Transform.SetParent(throwParent, false);
+        pad.Transform.LocalPosition = new Vector2(0f, -0.62f);
+        pad.AddComponent<SpriteRenderer>(s =>
+        {
+            s.Shape = SpriteShape.Capsule;
+            s.Color = VantorLook.Accent.WithAlpha(0.35f);
+            s.Size = new Vector2(0.5f, 0.09f);
+            s.SortingOrder = VantorLook.ArrowOrder - 1;
+        });
+        var glow = new GameObject("Launch Glow");
+        glow.Transform.SetParent(throwParent, false);
+        glow.Transform.LocalPosition = new Vector2(0f, -0.62f);
+        glow.AddComponent<SpriteRenderer>(s =>
+        {
+            s.Shape = SpriteShape.Circle;
+            s.Color = VantorLook.Accent.WithAlpha(0.12f);
+            s.Size = new Vector2(0.9f, 0.3f);
+            s.SortingOrder = VantorLook.ArrowOrder - 2;
+        });
     }
 
     /// <summary>The queue's band at the bottom left and, inside it, the container the pictures stand in.</summary>

@@ -19,7 +19,7 @@ public static class VantorLook
     public const float ArrowLength = 1.32f;
 
     /// <summary>How far the drawn head reaches past the collider's tip, into the disc.</summary>
-    public const float HeadOverhang = 0.08f;
+    public const float HeadOverhang = 0.12f;
 
     /// <summary>The thrown arrow's centre above the play area's bottom edge.</summary>
     public const float ThrowPointAboveBottom = 1.45f;

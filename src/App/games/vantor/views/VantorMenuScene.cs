@@ -44,22 +44,26 @@ public static class VantorMenuScene
 
     private static void Target(Transform parent, Vector2 at, float size)
     {
-        var face = Disc(parent, "Target", VantorLook.Rim, ImageShape.Circle, at, size);
+        var target = UiObject.Create("Target", parent).RectTransform();
+        UiKit.Place(target, new Vector2(0.5f, 0.5f), at, new Vector2(size, size));
+        // The arrows first, so that the disc covers their heads.
+        foreach (var angle in new[] { 200f, 250f, 320f })
+        {
+            var arm = UiObject.Create("Stuck Arrow", target).RectTransform();
+            UiKit.Place(arm, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1f, 1f));
+            arm.LocalRotation = angle;
+            var picture = UiObject.Create("Arrow", arm).RectTransform();
+            UiKit.Place(picture, new Vector2(0.5f, 0.5f), new Vector2(0f, -size / 2f - 60f), new Vector2(60f, 64f));
+            picture.LocalScale = new Vector2(3f, 3f);
+            VantorArrowDrawing.Picture(picture, angle > 300f ? Palette.Games[2] : VantorLook.Accent);
+        }
+
+        var face = Disc(target, "Rim", VantorLook.Rim, ImageShape.Circle, Vector2.Zero, size);
         Disc(face, "Face", VantorLook.Face, ImageShape.Circle, Vector2.Zero, size - 40f);
         Ring(face, VantorLook.Accent, size * 0.74f, size * 0.065f);
         Ring(face, VantorLook.RingDark, size * 0.56f, size * 0.025f);
         Ring(face, VantorLook.RingRed, size * 0.42f, size * 0.06f);
         Disc(face, "Bullseye", VantorLook.Gold, ImageShape.Circle, Vector2.Zero, size * 0.2f);
-        foreach (var angle in new[] { 200f, 250f, 320f })
-        {
-            var arm = UiObject.Create("Stuck Arrow", face).RectTransform();
-            UiKit.Place(arm, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1f, 1f));
-            arm.LocalRotation = angle;
-            var picture = UiObject.Create("Arrow", arm).RectTransform();
-            UiKit.Place(picture, new Vector2(0.5f, 0.5f), new Vector2(0f, -size / 2f - 90f), new Vector2(60f, 64f));
-            picture.LocalScale = new Vector2(3f, 3f);
-            VantorArrowDrawing.Picture(picture, angle > 300f ? Palette.Games[2] : VantorLook.Accent);
-        }
     }
 
     private static Transform Disc(Transform parent, string name, Color color, ImageShape shape, Vector2 at, float size)

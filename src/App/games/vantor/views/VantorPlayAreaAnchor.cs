@@ -4,8 +4,8 @@ using Quillon.Engine;
 namespace Quillon.Games.Vantor;
 
 /// <summary>
-/// Ties the world play area to the game canvas's container: the play area's origin follows the
-/// container's centre and the throw point sits a fixed height above its bottom, so that when the banner
+/// Ties the world play area to the game canvas's container: the play area's origin follows the centre
+/// of the container below its top bar and the throw point sits a fixed height above its bottom, so that when the banner
 /// shrinks the container the target and the throw point move up with it. The container is on a
 /// camera-space canvas, so its corners are already in metres.
 /// </summary>
@@ -13,6 +13,9 @@ public sealed class VantorPlayAreaAnchor : Component
 {
     public RectTransform _container = null!;
     public Transform _throwParent = null!;
+
+    /// <summary>Metres of the container's top that the top bar takes.</summary>
+    public float _topBarHeight;
 
     private readonly Vector2[] _corners = new Vector2[4];
 
@@ -26,7 +29,7 @@ public sealed class VantorPlayAreaAnchor : Component
         _container.GetWorldCorners(_corners);
         var min = Vector2.Min(Vector2.Min(_corners[0], _corners[1]), Vector2.Min(_corners[2], _corners[3]));
         var max = Vector2.Max(Vector2.Max(_corners[0], _corners[1]), Vector2.Max(_corners[2], _corners[3]));
-        var centre = (min + max) / 2f;
+        var centre = new Vector2((min.X + max.X) / 2f, (min.Y + max.Y - _topBarHeight) / 2f);
         if (Transform.Position != centre) Transform.Position = centre;
         var throwPoint = new Vector2(centre.X, min.Y + VantorLook.ThrowPointAboveBottom);
         if (_throwParent.Position != throwPoint) _throwParent.Position = throwPoint;
