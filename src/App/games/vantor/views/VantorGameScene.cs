@@ -136,26 +136,22 @@ public static class VantorGameScene
     /// <summary>A soft pad under the throw point, where every arrow starts.</summary>
     private static void LaunchPad(Transform throwParent)
     {
-        var pad = new GameObject("Launch Pad");
-        pad.Transform.SetParent(throwParent, false);
-        pad.Transform.LocalPosition = new Vector2(0f, -0.62f);
-        pad.AddComponent<SpriteRenderer>(s =>
+        void Part(string name, SpriteShape shape, float alpha, Vector2 size, int order)
         {
-            s.Shape = SpriteShape.Capsule;
-            s.Color = VantorLook.Accent.WithAlpha(0.35f);
-            s.Size = new Vector2(0.5f, 0.09f);
-            s.SortingOrder = VantorLook.ArrowOrder - 1;
-        });
-        var glow = new GameObject("Launch Glow");
-        glow.Transform.SetParent(throwParent, false);
-        glow.Transform.LocalPosition = new Vector2(0f, -0.62f);
-        glow.AddComponent<SpriteRenderer>(s =>
-        {
-            s.Shape = SpriteShape.Circle;
-            s.Color = VantorLook.Accent.WithAlpha(0.12f);
-            s.Size = new Vector2(0.9f, 0.3f);
-            s.SortingOrder = VantorLook.ArrowOrder - 2;
-        });
+            var part = new GameObject(name);
+            part.Transform.SetParent(throwParent, false);
+            part.Transform.LocalPosition = new Vector2(0f, -0.62f);
+            part.AddComponent<SpriteRenderer>(s =>
+            {
+                s.Shape = shape;
+                s.Color = VantorLook.Accent.WithAlpha(alpha);
+                s.Size = size;
+                s.SortingOrder = order;
+            });
+        }
+
+        Part("Launch Glow", SpriteShape.Circle, 0.12f, new Vector2(0.9f, 0.3f), VantorLook.ArrowOrder - 2);
+        Part("Launch Pad", SpriteShape.Capsule, 0.35f, new Vector2(0.5f, 0.09f), VantorLook.ArrowOrder - 1);
     }
 
     /// <summary>The queue's band at the bottom left and, inside it, the container the pictures stand in.</summary>
