@@ -35,6 +35,10 @@ public static class QuillonApp
         new(null, MainMenuScenes.Register),
         new(GamesAvailable.Quillon, QuillonScenes.Register),
         new(GamesAvailable.Vantor, VantorScenes.Register),
+        new(GamesAvailable.Brimlet, BrimletScenes.Register),
+        new(GamesAvailable.Tesselon, TesselonScenes.Register),
+        new(GamesAvailable.Coilrun, CoilrunScenes.Register),
+        new(GamesAvailable.Jadeburst, JadeburstScenes.Register),
     ];
 
     /// <summary>Every scene of the app under its build index.</summary>

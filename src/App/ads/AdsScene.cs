@@ -26,7 +26,9 @@ public static class AdsScene
         tabRect.AnchorMax = new Vector2(1f, 1f);
         tabRect.Pivot = new Vector2(1f, 0f);
         tabRect.SizeDelta = new Vector2(130f, CloseButtonHeight);
-        tabRect.AnchoredPosition = new Vector2(-30f, 0f);
+        // The tab stands on the banner itself, not on the strip's margin, so its top is exactly the
+        // banner height plus the close-button height that the scenes keep free above the banner.
+        tabRect.AnchoredPosition = new Vector2(-30f, -BannerLayout.StripMargin);
         tab.RaycastTarget = false;
         var caption = UiKit.Label(tab.Transform, "Caption", "AD", 34f, Palette.TextMuted);
         UiKit.Stretch(caption.RectTransform());

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillon.Engine;
 using static Quillon.Desktop.ShotStep;
 

@@ -7,5 +7,9 @@ public static class ShotLists
     [
         QuillonShots.List(scenes),
         VantorShots.List(scenes),
+        BrimletShots.List(scenes),
+        TesselonShots.List(scenes),
+        CoilrunShots.List(scenes),
+        JadeburstShots.List(scenes),
     ];
 }

@@ -101,7 +101,11 @@ public sealed class RemoteConfigService
         else
         {
             var why = op.Result == WebRequestResult.Success ? "the reply is not a valid configuration" : $"{op.Result}{(op.Error is null ? "" : ": " + op.Error)}";
-            EngineLog.Warning($"Remote configuration not fetched ({why}); using the cached values or the defaults.");
+            var message = $"Remote configuration not fetched ({why}); using the cached values or the defaults.";
+            // A service that does not answer is an offline start, nothing a player can act on; a service
+            // that answers with something broken is worth a warning.
+            if (op.Result is WebRequestResult.ConnectionError or WebRequestResult.Timeout) EngineLog.Info(message);
+            else EngineLog.Warning(message);
             origin = TryReadCache(storage, cacheFile, out config) ? ConfigOrigin.Cached : ConfigOrigin.Default;
         }
         AppConfig = config ?? RuntimeConfig.Empty;

@@ -19,12 +19,12 @@ public sealed class CompletionTableTests
     [Theory]
     [InlineData(GamesAvailable.Quillon)]
     [InlineData(GamesAvailable.Vantor)]
-    [InlineData(GamesAvailable.Brimlet, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Tesselon, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Brimlet)]
+    [InlineData(GamesAvailable.Tesselon)]
     [InlineData(GamesAvailable.Mergalo, Skip = NotBuilt)]
     [InlineData(GamesAvailable.Ricolet, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Coilrun, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Jadeburst, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Coilrun)]
+    [InlineData(GamesAvailable.Jadeburst)]
     public void Each_game_plays_from_its_first_scene_to_its_end(GamesAvailable game)
     {
         var row = Rows.SingleOrDefault(r => r.Game == game)

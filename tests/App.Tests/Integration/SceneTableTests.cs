@@ -1,4 +1,3 @@
-using Quillon.Engine;
 
 namespace Quillon.App.Tests.Integration;
 
@@ -27,8 +26,8 @@ public sealed class SceneTableTests
         var table = QuillonApp.CreateScenes();
         var scenes = ScenesData.Shared;
 
-        Assert.Null(QuillonApp.ScenesOf(GamesAvailable.Jadeburst));
-        Assert.False(table.Contains(scenes.jadeburstGameIndex));
+        Assert.Null(QuillonApp.ScenesOf(GamesAvailable.Mergalo));
+        Assert.False(table.Contains(scenes.mergaloGameIndex));
         Assert.Equal(QuillonApp.SceneRegistrations.Sum(r => r.IndicesIn(scenes).Count), table.Count);
     }
 }

@@ -51,7 +51,7 @@ internal sealed class VantorGame : IDisposable
     }
 
     /// <summary>A tap in the middle of the screen (down one frame, up the next).</summary>
-    public void Throw() => Harness.TapScreen(new Vector2(GameHarness.ScreenWidth / 2f, GameHarness.ScreenHeight / 2f));
+    public void Throw() => Harness.TapScreen(new Vector2(Harness.Runtime.Screen.Width / 2f, Harness.Runtime.Screen.Height / 2f));
 
     /// <summary>Arrows stuck in the disc (pre-stuck and thrown).</summary>
     public List<GameObject> StuckArrows() =>

@@ -3,9 +3,6 @@ using Quillon.Engine;
 
 namespace Quillon.TestKit;
 
-/// <summary>Which backend operation a <see cref="DrawCall"/> records.</summary>
-public enum DrawKind { FillConvex, FillTriangles, FillCircle, FillRing, DrawLine, DrawTexture, DrawText, PushClip, PopClip }
-
 /// <summary>
 /// One call a <see cref="RecordingRenderBackend"/> received, in screen pixels (origin lower-left). Only the
 /// values the operation takes are set: a circle's <see cref="Radius"/>; a ring's radii and degrees; a

@@ -51,6 +51,14 @@ public sealed class CoilrunLevelData
     /// <summary>Score of the run, carried across a revive.</summary>
     public int currentScore;
 
+    private static CoilrunLevelData? _shared;
+
+    /// <summary>The app's one run state, made at first use and kept until the app closes.</summary>
+    public static CoilrunLevelData Shared => _shared ??= new CoilrunLevelData();
+
+    /// <summary>Drops the run state, so the next use starts from a fresh one (a new run of the app, in tests).</summary>
+    public static void ResetShared() => _shared = null;
+
     public float ConstDefaultMagnetTimer => constDefaultMagnetTimer;
 
     public float ConstDefaultShieldTimer => constDefaultShieldTimer;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quillon.Engine;
 using Quillon.Games.QuillonGame;
 using Quillon.Games.QuillonGame.Ai;
 using MiniMaxSearch = Quillon.Games.QuillonGame.Ai.MiniMax;

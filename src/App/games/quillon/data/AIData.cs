@@ -1,4 +1,3 @@
-using Quillon.Engine;
 
 namespace Quillon.Games.QuillonGame;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
-using Quillon.Engine;
 
-namespace Quillon;
+namespace Quillon.Games.QuillonGame;
 
 /// <summary>The carousel's swipe rule.</summary>
 public static class CarouselRules

@@ -1,7 +1,5 @@
-using Quillon.Engine;
-using Quillon.Games.QuillonGame;
 
-namespace Quillon;
+namespace Quillon.Games.QuillonGame;
 
 /// <summary>The board size of each picker page: 2 → 6, 3 → 9, 4 → 11, any other page → 3.</summary>
 public static class GridSizePages

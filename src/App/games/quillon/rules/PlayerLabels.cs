@@ -1,7 +1,6 @@
-using Quillon.Engine;
 using Quillon.Games.QuillonGame;
 
-namespace Quillon;
+namespace Quillon.Games.QuillonGame;
 
 /// <summary>The side labels beside the X and O badges.</summary>
 public static class PlayerLabels

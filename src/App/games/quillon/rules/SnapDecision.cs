@@ -1,7 +1,5 @@
-using System.Numerics;
-using Quillon.Engine;
 
-namespace Quillon;
+namespace Quillon.Games.QuillonGame;
 
 /// <summary>What the end of a drag over the carousel does.</summary>
 public enum SnapDecision

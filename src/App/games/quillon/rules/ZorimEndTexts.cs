@@ -1,9 +1,7 @@
 using System.Collections;
-using System.Numerics;
-using Quillon.Engine;
 using Quillon.Games.QuillonGame;
 
-namespace Quillon;
+namespace Quillon.Games.QuillonGame;
 
 /// <summary>The end-of-game texts and which panel shows them.</summary>
 public static class ZorimEndTexts

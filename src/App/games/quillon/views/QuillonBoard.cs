@@ -1,6 +1,4 @@
-using System.Numerics;
 using Quillon.Engine;
-using Quillon.Games.QuillonGame;
 
 namespace Quillon;
 

@@ -16,6 +16,11 @@ public static class QuillonMenuScene
     public const float CarouselBandTop = 640f;
     public const float CarouselBandBottom = 670f;
     public const float CarouselScale = 0.8f;
+
+    /// <summary>The arrows stand at the band's sides: this wide in a wide window, the window's width in a narrow one.</summary>
+    public const float CarouselBandMaxWidth = 1125f;
+    private const float ArrowSize = 130f;
+    private const float ArrowInset = 20f;
     public static readonly int[] Sizes = [3, 6, 9, 11];
 
     public static void Build(Scene scene)
@@ -23,13 +28,8 @@ public static class QuillonMenuScene
         var assets = QuillonAssets.Shared;
         GameSceneBasics.Add(new GameSceneSetup { Accent = QuillonGameScene.Accent });
 
-        var canvas = UiKit.Canvas("Menu Canvas", GameSceneBasics.GameCanvasOrder);
-        var background = UiKit.Image(canvas.Transform, "Background", Palette.Background, ImageShape.Rectangle);
-        UiKit.Stretch(background.RectTransform());
-        background.RaycastTarget = false;
-        var container = UiObject.Create("Container", canvas.Transform);
-        UiKit.Stretch(container.RectTransform());
-        var c = container.Transform;
+        var container = GameCanvas.Add("Menu Canvas").Container;
+        var c = (Transform)container;
 
         var back = UiKit.Button(c, "Back Button", "Back", Palette.Surface, 50f);
         UiKit.Place(back.RectTransform(), new Vector2(0f, 1f), new Vector2(160f, -150f), new Vector2(220f, 120f));
@@ -55,7 +55,7 @@ public static class QuillonMenuScene
         {
             u._aIData = assets.AI;
             u._backButton = back;
-            u._containerRecTransform = container.RectTransform();
+            u._containerRecTransform = container;
         });
     }
 
@@ -68,17 +68,25 @@ public static class QuillonMenuScene
 
     private static void BuildCarousel(Transform container, GameSettingsManager settings)
     {
-        // The band between the captions and the mode buttons; the carousel is scaled to fit it when the
-        // banner takes its room at the bottom.
+        // The band between the captions and the mode buttons; the carousel is scaled to fit it, between
+        // the arrows, when the banner or a small window takes its room.
         var band = UiObject.Create("Carousel Band", container).RectTransform();
         UiKit.Stretch(band);
         band.OffsetMin = new Vector2(0f, CarouselBandBottom);
         band.OffsetMax = new Vector2(0f, -CarouselBandTop);
+        band.GameObject.AddComponent<MaxWidthFitter>(f => f._maxWidth = CarouselBandMaxWidth);
         var parent = (Transform)band;
 
         var viewport = UiKit.Image(parent, "Size Carousel", Palette.Background.WithAlpha(0f), ImageShape.Rectangle);
-        UiKit.Place(viewport.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(3200f, 1000f));
-        viewport.RectTransform().LocalScale = new Vector2(CarouselScale, CarouselScale);
+        // One page wide and clipped: the next size comes in through the arrows or a swipe, never half-seen.
+        UiKit.Place(viewport.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PageSpacing, 1000f));
+        viewport.GameObject.AddComponent<RectMask>();
+        viewport.GameObject.AddComponent<ScaleToFitParent>(f =>
+        {
+            f._fitSize = new Vector2(PageSpacing, 1000f);
+            f._sideMargin = ArrowSize + ArrowInset;
+            f._maxScale = CarouselScale;
+        });
         var content = UiObject.Create("Content", viewport.Transform);
         UiKit.Place(content.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PageSpacing * Sizes.Length, 1000f));
         content.RectTransform().Pivot = new Vector2(0.5f / Sizes.Length, 0.5f);
@@ -172,7 +180,8 @@ public static class QuillonMenuScene
     private static Button Arrow(Transform parent, string name, float side)
     {
         var button = UiKit.Button(parent, name, side < 0 ? "<" : ">", Palette.SurfaceLight, 80f);
-        UiKit.Place(button.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(side * 480f, 0f), new Vector2(130f, 130f));
+        var edge = side < 0 ? 0f : 1f;
+        UiKit.Place(button.RectTransform(), new Vector2(edge, 0.5f), new Vector2(-side * (ArrowSize / 2f + ArrowInset), 0f), new Vector2(ArrowSize, ArrowSize));
         return button;
     }
 }

@@ -8,19 +8,10 @@ public static class QuillonScreenBuilder
 {
     public static QuillonScreen Build(QuillonAssets assets)
     {
-        var canvas = UiKit.Canvas("Game Canvas", GameSceneBasics.GameCanvasOrder);
         // In camera space the board sorts with the world, so the win confetti (a higher order) shows over it.
-        canvas.GetComponent<Canvas>()!.RenderMode = CanvasRenderMode.CameraSpace;
-        var background = UiKit.Image(canvas.Transform, "Background", Palette.Background, ImageShape.Rectangle);
-        UiKit.Stretch(background.RectTransform());
-        background.RaycastTarget = false;
-
-        var container = UiObject.Create("Container", canvas.Transform);
-        UiKit.Stretch(container.RectTransform());
-        var uiGroup = container.AddComponent<CanvasGroup>();
-
-        var board = QuillonBoardBuilder.Build(container.Transform);
-        var hud = QuillonHudBuilder.Build(container.Transform, assets);
-        return new QuillonScreen(container.RectTransform(), uiGroup, board, hud);
+        var canvas = GameCanvas.Add("Game Canvas", renderMode: CanvasRenderMode.CameraSpace);
+        var board = QuillonBoardBuilder.Build(canvas.Container);
+        var hud = QuillonHudBuilder.Build(canvas.Container, assets);
+        return new QuillonScreen(canvas.Container, canvas.Group, board, hud);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillon.Engine;
 
 namespace Quillon;

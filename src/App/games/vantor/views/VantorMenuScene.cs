@@ -10,12 +10,16 @@ public static class VantorMenuScene
 
     public static void Build(Scene scene)
     {
-        GameSceneBasics.Add(new GameSceneSetup { Accent = VantorLook.Accent, CameraSize = VantorLook.CameraSize });
+        var basics = GameSceneBasics.Add(new GameSceneSetup { Accent = VantorLook.Accent, CameraSize = VantorLook.CameraSize });
         var canvas = UiKit.Canvas("Menu Canvas", GameSceneBasics.GameCanvasOrder);
         var background = UiKit.Image(canvas.Transform, "Background", Palette.Background, ImageShape.Rectangle);
         UiKit.Stretch(background.RectTransform());
         background.RaycastTarget = false;
-        var c = canvas.Transform;
+        // Everything stands in a room that keeps clear of the banner, as the panels' rooms do.
+        var room = UiObject.Create("Container", canvas.Transform).RectTransform();
+        UiKit.Stretch(room);
+        basics.PanelRoom._areas.Add(room);
+        var c = (Transform)room;
 
         var back = UiKit.Button(c, "Back Button", "Back", Palette.Surface, 50f);
         UiKit.Place(back.RectTransform(), new Vector2(0f, 1f), new Vector2(160f, -150f), new Vector2(220f, 120f));
