@@ -28,14 +28,14 @@ public static class VantorMenuScene
         var subtitle = UiKit.Label(c, "Subtitle", "Arrow timing", 60f, VantorLook.Accent);
         UiKit.Place(subtitle.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -475f), new Vector2(1000f, 90f));
 
-        Target(c, new Vector2(0f, 120f), 520f);
+        Target(c, new Vector2(0f, -960f), 460f);
 
         var level = UiKit.Label(c, "Level Text", "", 72f, Palette.Text);
-        UiKit.Place(level.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 760f), new Vector2(900f, 100f));
+        UiKit.Place(level.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 700f), new Vector2(900f, 100f));
         var high = UiKit.Label(c, "High Score Text", "", 56f, Palette.TextMuted);
-        UiKit.Place(high.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 660f), new Vector2(900f, 90f));
+        UiKit.Place(high.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 605f), new Vector2(900f, 90f));
         var play = UiKit.Button(c, "Play Button", "Play", VantorLook.Accent, 70f, Palette.BackgroundDeep);
-        UiKit.Place(play.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 450f), new Vector2(700f, 160f));
+        UiKit.Place(play.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(700f, 160f));
 
         new GameObject("Vantor UI").AddComponent<VantorUIManager>(u =>
         {
@@ -49,7 +49,7 @@ public static class VantorMenuScene
     private static void Target(Transform parent, Vector2 at, float size)
     {
         var target = UiObject.Create("Target", parent).RectTransform();
-        UiKit.Place(target, new Vector2(0.5f, 0.5f), at, new Vector2(size, size));
+        UiKit.Place(target, new Vector2(0.5f, 1f), at, new Vector2(size, size));
         // The arrows first, so that the disc covers their heads.
         foreach (var angle in new[] { 200f, 250f, 320f })
         {
