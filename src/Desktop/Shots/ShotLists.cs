@@ -6,6 +6,7 @@ public static class ShotLists
     public static IReadOnlyList<ShotList> All(ScenesData scenes) =>
     [
         QuillonShots.List(scenes),
+        VantorShots.List(scenes),
         BrimletShots.List(scenes),
         TesselonShots.List(scenes),
         MergaloShots.List(scenes),

@@ -18,7 +18,7 @@ public sealed class CompletionTableTests
 
     [Theory]
     [InlineData(GamesAvailable.Quillon)]
-    [InlineData(GamesAvailable.Vantor, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Vantor)]
     [InlineData(GamesAvailable.Brimlet)]
     [InlineData(GamesAvailable.Tesselon)]
     [InlineData(GamesAvailable.Mergalo)]
