@@ -10,7 +10,11 @@ public sealed class TesselonLevelSystemPresenter : Component
 
     public void SetLevelTextOnUI(int level)
     {
-        if (level <= 0) _levelText.FontSize = TesselonLevelRules.TutorialCaptionFontSize;
+        if (level <= 0)
+        {
+            _levelText.FontSize = TesselonLevelRules.TutorialCaptionFontSize;
+            _levelText.MaxFontSize = TesselonLevelRules.TutorialCaptionFontSize;
+        }
         _levelText.Text = TesselonLevelRules.SetLevelTextOnUI(level);
     }
 }

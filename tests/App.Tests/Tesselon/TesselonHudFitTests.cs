@@ -1,0 +1,36 @@
+using Quillon.Engine;
+
+namespace Quillon.App.Tests.Tesselon;
+
+/// <summary>The game scene's top bar: the level caption stays between the pause and hint buttons, on one line, in every window.</summary>
+public sealed class TesselonHudFitTests
+{
+    public static TheoryData<int, int> Sizes()
+    {
+        var rows = new TheoryData<int, int>();
+        foreach (var (w, h) in Reachability.WindowSizes) rows.Add(w, h);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_level_caption_never_runs_into_the_buttons(int width, int height)
+    {
+        using var scope = new SharedModeScope(ShardMode.Shard3To6);
+        using var h = GameHarness.ForGame(GamesAvailable.Tesselon);
+        Reachability.Resize(h.Host, width, height);
+        h.Load(GameHarness.Scenes.tesselonGameIndex);
+        var caption = h.Find<TesselonLevelSystemPresenter>()._levelText;
+        caption.Text = "LEVEL 1234";
+        h.Step();
+
+        var text = caption.RectTransform().GetScreenBounds();
+        foreach (var button in new[] { "Pause Button", "Hint Button" })
+        {
+            var other = GameObject.Find(button)!.RectTransform().GetScreenBounds();
+            Assert.False(text.X < other.X + other.Width && other.X < text.X + text.Width, $"the caption {text} runs into the {button} {other}");
+        }
+        Assert.Single(caption.LayoutLines());
+        Assert.True(caption.ResolvedFontSize >= caption.MinFontSize, $"font {caption.ResolvedFontSize}");
+    }
+}
