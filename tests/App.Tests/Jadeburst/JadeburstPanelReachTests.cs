@@ -1,17 +1,12 @@
+using Quillon.App.Tests.Layout;
+
 namespace Quillon.App.Tests.Jadeburst;
 
 /// <summary>The panels a lost level opens, the revive and then the game over, can be pressed in every window the collection holds.</summary>
 public sealed class JadeburstPanelReachTests
 {
-    public static TheoryData<int, int> Sizes()
-    {
-        var rows = new TheoryData<int, int>();
-        foreach (var (w, h) in Reachability.WindowSizes) rows.Add(w, h);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(Sizes))]
+    [MemberData(nameof(WindowSizeRows.All), MemberType = typeof(WindowSizeRows))]
     public void The_revive_and_game_over_panels_are_reachable(int width, int height)
     {
         using var game = JadeburstGame.Playing(JadeburstGame.OnePair);

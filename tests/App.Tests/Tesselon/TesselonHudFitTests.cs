@@ -1,3 +1,4 @@
+using Quillon.App.Tests.Layout;
 using Quillon.Engine;
 
 namespace Quillon.App.Tests.Tesselon;
@@ -5,15 +6,8 @@ namespace Quillon.App.Tests.Tesselon;
 /// <summary>The game scene's top bar: the level caption stays between the pause and hint buttons, on one line, in every window.</summary>
 public sealed class TesselonHudFitTests
 {
-    public static TheoryData<int, int> Sizes()
-    {
-        var rows = new TheoryData<int, int>();
-        foreach (var (w, h) in Reachability.WindowSizes) rows.Add(w, h);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(Sizes))]
+    [MemberData(nameof(WindowSizeRows.All), MemberType = typeof(WindowSizeRows))]
     public void The_level_caption_never_runs_into_the_buttons(int width, int height)
     {
         using var scope = new SharedModeScope(ShardMode.Shard3To6);

@@ -1,3 +1,5 @@
+using Quillon.App.Tests.Layout;
+
 namespace Quillon.App.Tests.Tesselon;
 
 /// <summary>
@@ -6,15 +8,8 @@ namespace Quillon.App.Tests.Tesselon;
 /// </summary>
 public sealed class TesselonMenuReachTests
 {
-    public static TheoryData<int, int> Sizes()
-    {
-        var rows = new TheoryData<int, int>();
-        foreach (var (w, h) in Reachability.WindowSizes) rows.Add(w, h);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(Sizes))]
+    [MemberData(nameof(WindowSizeRows.All), MemberType = typeof(WindowSizeRows))]
     public void Every_menu_button_is_reachable_after_the_slide_in(int width, int height)
     {
         using var scope = new SharedModeScope(ShardMode.Shard3To6);
