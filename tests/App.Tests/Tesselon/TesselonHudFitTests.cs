@@ -3,7 +3,7 @@ using Quillon.Engine;
 
 namespace Quillon.App.Tests.Tesselon;
 
-/// <summary>The game scene's top bar: the level caption stays between the pause and hint buttons, on one line, in every window.</summary>
+/// <summary>The game scene's top bar: the level caption stays centred between the pause and hint buttons, on one line, in every window.</summary>
 public sealed class TesselonHudFitTests
 {
     [Theory]
@@ -24,6 +24,7 @@ public sealed class TesselonHudFitTests
             var other = GameObject.Find(button)!.RectTransform().GetScreenBounds();
             Assert.False(text.X < other.X + other.Width && other.X < text.X + text.Width, $"the caption {text} runs into the {button} {other}");
         }
+        Assert.InRange(text.X + text.Width / 2f, width / 2f - 1f, width / 2f + 1f);
         Assert.Single(caption.LayoutLines());
         Assert.True(caption.ResolvedFontSize >= caption.MinFontSize, $"font {caption.ResolvedFontSize}");
     }

@@ -14,9 +14,8 @@ public static class TesselonHudBuilder
     public static readonly Vector2 HandSize = new(190f, 230f);
     public const float CaptionSize = 80f;
 
-    /// <summary>The caption's room: clear of the pause button on the left and the hint button on the right.</summary>
-    public const float CaptionLeft = 235f;
-    public const float CaptionRight = 360f;
+    /// <summary>The caption's room keeps this far from each side: clear of the hint button (the wider one), and centred.</summary>
+    public const float CaptionInset = 360f;
 
     public static TesselonHud Build(Color accent)
     {
@@ -34,8 +33,8 @@ public static class TesselonHudBuilder
         var caption = level.RectTransform();
         caption.AnchorMin = new Vector2(0f, 1f);
         caption.AnchorMax = new Vector2(1f, 1f);
-        caption.OffsetMin = new Vector2(CaptionLeft, BarY - 65f);
-        caption.OffsetMax = new Vector2(-CaptionRight, BarY + 65f);
+        caption.OffsetMin = new Vector2(CaptionInset, BarY - 65f);
+        caption.OffsetMax = new Vector2(-CaptionInset, BarY + 65f);
         level.WordWrap = false;
         level.AutoSize = true;
         level.MinFontSize = 36f;
