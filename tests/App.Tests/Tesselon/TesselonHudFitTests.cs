@@ -1,5 +1,6 @@
 using Quillon.App.Tests.Layout;
 using Quillon.Engine;
+using Quillon.Games.Tesselon;
 
 namespace Quillon.App.Tests.Tesselon;
 
@@ -27,5 +28,21 @@ public sealed class TesselonHudFitTests
         Assert.InRange(text.X + text.Width / 2f, width / 2f - 1f, width / 2f + 1f);
         Assert.Single(caption.LayoutLines());
         Assert.True(caption.ResolvedFontSize >= caption.MinFontSize, $"font {caption.ResolvedFontSize}");
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizeRows.All), MemberType = typeof(WindowSizeRows))]
+    public void The_tutorial_caption_keeps_its_size_where_the_hidden_buttons_stood(int width, int height)
+    {
+        using var scope = new SharedModeScope(ShardMode.Tutorial);
+        using var h = GameHarness.ForGame(GamesAvailable.Tesselon);
+        Reachability.Resize(h.Host, width, height);
+        h.Load(GameHarness.Scenes.tesselonGameIndex);
+        h.Step();
+        var caption = h.Find<TesselonLevelSystemPresenter>()._levelText;
+
+        Assert.Equal("TUTORIAL LEVEL", caption.Text);
+        Assert.Single(caption.LayoutLines());
+        Assert.Equal(TesselonLevelRules.TutorialCaptionFontSize, caption.ResolvedFontSize);
     }
 }
