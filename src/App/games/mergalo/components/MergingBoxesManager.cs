@@ -92,6 +92,7 @@ public sealed partial class MergingBoxesManager : Component
             {
                 var flying = Boxes[member.Cell];
                 flying.Show(Merger.Grid[member.Cell]);
+                _boxesGenerator.LiftForFlight(flying);
                 flying.AnimateBoxTowardsTarget(member, group, box);
                 flying.IsBoxMerged = true;
             }

@@ -35,6 +35,7 @@ public static class MergaloPlayBuilder
             g._boxTemplate = MergaloBoardBuilder.BoxTemplate();
             g._normalGridContainer = board.NormalGrid;
             g._tutorialGridContainer = board.TutorialGrid;
+            g._gridOverlay = board.Overlay;
         });
         save._boxesGenerator = generator;
 
