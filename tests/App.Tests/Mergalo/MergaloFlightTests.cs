@@ -1,8 +1,9 @@
 using Quillon.Engine;
+using Quillon.Games.Mergalo;
 
 namespace Quillon.App.Tests.Mergalo;
 
-/// <summary>A flying box passes over its neighbours, and the grid's layout is left as it was.</summary>
+/// <summary>A flying box passes over its neighbours, the grid's layout is left as it was, and every step is reported on the grid.</summary>
 public sealed class MergaloFlightTests
 {
     [Fact]
@@ -35,6 +36,42 @@ public sealed class MergaloFlightTests
         Assert.Equal(generator.ListOfBoxesSpawned.Select(b => b.Transform), ActiveChildren(container));
         Assert.DoesNotContain(Children(overlay), t => t.GameObject.GetComponent<SingleBox>() is not null);
         Assert.Equal(restPositions, Enumerable.Range(0, 25).Select(c => game.Box(c).BoxRectTransform.AnchoredPosition));
+    }
+
+    /// <summary>
+    /// Tapping cell 12 of the calm grid: the 3s in cells 11 and 13 fly one step into it, then the boxes above
+    /// the emptied cells fall one cell each, bottom rows first. A cycle on a grid whose flight would leave it
+    /// (the target in the bottom row, the box two columns over and a row up, found through the one below it) stops at the
+    /// grid's edge and reports no cell off it.
+    /// </summary>
+    [Theory]
+    [InlineData(MergaloGame.CalmGrid, 12, "11>12 13>12 8>13 6>11 3>8 1>6")]
+    [InlineData("1 2 4 5 1/2 4 5 1 2/4 5 1 2 4/5 1 2 3 5/1 2 3 3 4", 21, "22>21 23>22 22>21 18>23 17>22 13>18 18>23")]
+    public void Every_step_of_a_flight_or_a_fall_is_reported_before_it_plays_and_stays_on_the_grid(string grid, int tap, string expected)
+    {
+        using var game = MergaloGame.Normal(grid, draws: [4, 4, 4, 4, 4, 4, 4, 4]);
+        var reports = new List<(int From, int To)>();
+        void Record(int from, int to) => reports.Add((from, to));
+        SingleBox.OnBoxAnimatedTowardsTarged += Record;
+        try
+        {
+            game.Tap(tap);
+            game.Harness.Step(1);
+            Assert.NotEmpty(reports);
+            Assert.All(game.Generator.ListOfBoxesSpawned.Where(b => b.IsBoxMerged), b => Assert.True(b.IsMoving));
+            game.Settle();
+        }
+        finally
+        {
+            SingleBox.OnBoxAnimatedTowardsTarged -= Record;
+        }
+
+        Assert.All(reports, r => Assert.True(GridCells.IsCell(r.From) && GridCells.IsCell(r.To), $"{r.From} > {r.To}"));
+        Assert.All(reports, r => Assert.Contains(r.To - r.From, new[] { 1, -1, 5, -5 }));
+        var firstMerge = reports.Take(expected.Split(' ').Length).Select(r => $"{r.From}>{r.To}");
+        Assert.Equal(expected, string.Join(' ', firstMerge));
+        // The manager notes the cells entered since the latest merge check: with no cascade, all of them.
+        if (game.Manager.MergeCount == 1) Assert.Equal(reports.Select(r => r.To).Distinct(), game.Manager.ListOfOccupiedIndexes);
     }
 
     private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild);

@@ -185,6 +185,20 @@ public sealed class MergaloPlayTests
     }
 
     [Fact]
+    public void The_score_models_own_reset_puts_the_score_and_band_back_and_saves_keeping_the_high_score()
+    {
+        using var game = MergaloGame.Normal(CalmGrid, l => (l.score, l.highScore, l.currentScore, l.scoreDifference, l.maxScoreToReach) = (1210, 1500, 210, 500, 1500));
+
+        game.Score.ResetDataOnRestart();
+
+        var level = game.Assets.Level;
+        Assert.Equal((0, 1500, 0, 200, 200), (level.score, level.highScore, level.currentScore, level.scoreDifference, level.maxScoreToReach));
+        Assert.Equal((0, 0, 200, 200), (game.Score.Score.Score, game.Score.Score.CurrentScore, game.Score.Score.ScoreDifference, game.Score.Score.MaxScoreToReach));
+        var saved = game.File.File.Read().Record!;
+        Assert.Equal((0, 1500, 0, 200, 200, 25), (saved.Score, saved.HighScore, saved.CurrentScore, saved.ScoreDifference, saved.MaxScoreToReach, saved.ListOfMergaloBoxes.Count));
+    }
+
+    [Fact]
     public void The_main_menus_fifth_button_leads_into_the_box_game()
     {
         MergaloAssets.ResetShared();

@@ -27,6 +27,7 @@ public static class MergaloPlayBuilder
             g._tutorialGridRectTransform = board.TutorialGrid;
             g._gridCanvasGroup = board.GridGroup;
         });
+        logic.AddComponent<MergaloGridModel>(m => m._mergaloGridPresenter = gridPresenter);
         var generator = logic.AddComponent<BoxesGenerator>(g =>
         {
             g._mergaloBoxData = boxData;
