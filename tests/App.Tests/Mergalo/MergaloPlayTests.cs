@@ -163,6 +163,31 @@ public sealed class MergaloPlayTests
         Assert.Equal(GameState.Running, game.Harness.GameState);
     }
 
+    /// <summary>Restart pressed while a merge is flying, waiting for its refill, or dropping its new boxes.</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(0.95f)]
+    [InlineData(1.0f)]
+    [InlineData(1.3f)]
+    public void Restart_from_the_pause_menu_mid_cycle_deals_a_fresh_run(float intoCycle)
+    {
+        using var game = MergaloGame.Normal(CalmGrid, l => { l.score = 150; l.highScore = 150; l.lives = 3; }, draws: [1, 5]);
+        game.Tap(12);
+        game.Harness.StepSeconds(intoCycle);
+        Assert.True(game.Manager.IsCycleRunning);
+        game.Harness.Tap(game.Find<MergaloPauseGame>()._pauseGameButton);
+        game.Harness.StepSeconds(0.3f);
+
+        game.Harness.Tap(game.Find<MergaloUIManager>()._restartGameButtonInPauseMenu);
+        game.Harness.StepSeconds(2f);
+
+        Assert.Equal((0, 5, 0), (game.Score.Score.Score, game.Lives.Lives, game.Manager.MergeCount));
+        Assert.Equal(GridCells.Count, game.Generator.ListOfBoxesSpawned.Count);
+        Assert.Equal(game.Grid, game.Shown);
+        Assert.True(game.GridPresenter.IsGridInteractable);
+    }
+
     [Fact]
     public void The_extra_life_comes_only_from_its_own_ad()
     {
