@@ -142,6 +142,12 @@ public sealed class BoxesGenerator : Component
             _listOfBoxesSpawned.Add(box);
         }
         Container.GameObject.GetComponent<GridLayoutGroup>()?.ApplyLayout();
-        foreach (var box in _listOfBoxesSpawned) box.AnimateIn(openingScale, OpeningDuration);
+        AnimateBoxesAtTheStartOfRound(openingScale);
+    }
+
+    /// <summary>The opening: every box grows from <paramref name="fromScale"/> to full size, shown, on real time.</summary>
+    public void AnimateBoxesAtTheStartOfRound(float fromScale)
+    {
+        foreach (var box in _listOfBoxesSpawned) box.AnimateIn(fromScale, OpeningDuration);
     }
 }
