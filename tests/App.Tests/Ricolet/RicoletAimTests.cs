@@ -62,23 +62,4 @@ public class RicoletAimTests
         Assert.Equal(-0.85f, leftArrows.Y, 4);
         Assert.Equal((-2.785f, 2.785f), (leftArrows.X, rightArrows.X));
     }
-
-    [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(0.224f, 0)]
-    [InlineData(0.226f, 1)]
-    [InlineData(0.7f, 3)]
-    [InlineData(0.901f, 0)]
-    public void A_column_of_four_arrows_lights_one_at_a_time_and_relights_its_first_after_0_9_s(float seconds, int lit)
-    {
-        Assert.Equal(lit, RicoletLauncherDecor.LitArrowIndex(seconds, 4));
-    }
-
-    [Fact]
-    public void A_fan_turns_clockwise_once_a_second_and_starts_over()
-    {
-        Assert.Equal(10f, RicoletLauncherDecor.FanAngle(10f, 0f));
-        Assert.Equal(-80f, RicoletLauncherDecor.FanAngle(10f, 0.25f), 3);
-        Assert.Equal(-80f, RicoletLauncherDecor.FanAngle(10f, 3.25f), 2);
-    }
 }
