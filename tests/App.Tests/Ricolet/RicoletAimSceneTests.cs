@@ -39,6 +39,12 @@ public class RicoletAimSceneTests
         Assert.Equal(17, trajectory.Dots.Count);
         Assert.Equal(13.8f, trajectory.Dots[^1].LocalPosition.Y, 4);
         Assert.Equal("DOT 16", trajectory.Dots[^1].GameObject.Name);
+        // Spacing and size in world units, whatever the launcher's own scale.
+        var launcher = scale._launcher.Position;
+        Assert.Equal(1f, Vector2.Distance(launcher, trajectory.Dots[0].Position), 3);
+        Assert.Equal(0.8f, Vector2.Distance(trajectory.Dots[0].Position, trajectory.Dots[1].Position), 3);
+        Assert.Equal(13.8f, Vector2.Distance(launcher, trajectory.Dots[^1].Position), 3);
+        Assert.Equal(game.Data.constBigBallScale.X, trajectory.Dots[0].LossyScale.X, 3);
     }
 
     [Theory]
