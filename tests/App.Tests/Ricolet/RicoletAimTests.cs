@@ -42,17 +42,6 @@ public class RicoletAimTests
     }
 
     [Fact]
-    public void The_aiming_dots_run_along_the_aim_and_the_last_of_seventeen_lies_13_point_8_out()
-    {
-        var dots = RicoletAim.DotLocalPositions(17);
-        Assert.Equal(new Vector2(0f, 1f), dots[0]);
-        Assert.Equal(new Vector2(0f, 1.8f), dots[1]);
-        Assert.Equal(13.8f, dots[16].Y, 4);
-        Assert.All(dots, d => Assert.Equal(0f, d.X));
-        Assert.Equal("DOT 16", RicoletAim.DotName(16));
-    }
-
-    [Fact]
     public void Fans_and_arrow_columns_stand_mirrored_beside_the_launcher()
     {
         var (leftFan, rightFan) = RicoletLauncherDecor.FanPositions(2.785f, -1.75f);

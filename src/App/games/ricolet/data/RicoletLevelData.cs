@@ -145,15 +145,6 @@ public sealed class RicoletLevelData
         amountOfBigBalls = value.TotalAmountOfBigBalls;
     }
 
-    public RicoletHitRange ReadHitRange() => new(minimumInclusiveAmountToDestroyOnShape, maximumExclusiveAmountToDestroyOnShape);
-
-    public void WriteHitRange(RicoletHitRange value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        minimumInclusiveAmountToDestroyOnShape = value.MinimumInclusive;
-        maximumExclusiveAmountToDestroyOnShape = value.MaximumExclusive;
-    }
-
     /// <summary>The scene's scaling: the view's half width and the layout of its screen factor.</summary>
     public void ApplyLayout(float viewHalfWidth, RicoletSceneLayout layout)
     {
