@@ -11,13 +11,18 @@ namespace Quillon;
 /// </summary>
 public static class CoilrunPieces
 {
+    private static readonly Vector2 HeadLabelAt = new(0f, 1.35f);
+    private static readonly Vector2 HeadLabelPill = new(2.1f, 1.35f);
+
     public static Template HeadBall(Template destroyedEffect) => new("Head Ball", parent =>
     {
         var head = new GameObject("Head Ball", parent) { Tag = CoilrunBallsAmountManager.HeadBallTag };
         Ball(head, CoilrunLook.Worm, CoilrunLook.HeadOrder);
         head.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         head.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
-        var label = Text(head.Transform, "Head Ball Text", "0", 1.15f, Palette.Text, new Vector2(0f, 1.35f), CoilrunLook.HeadOrder + 2);
+        // The count sits on a dark pill: above the head it is drawn over the balls and the box being pressed.
+        Sprite(head.Transform, "Head Ball Text Background", SpriteShape.Capsule, HeadLabelPill, Palette.BackgroundDeep.WithAlpha(0.85f), CoilrunLook.HeadOrder + 2, HeadLabelAt);
+        var label = Text(head.Transform, "Head Ball Text", "0", 1.15f, Palette.Text, HeadLabelAt, CoilrunLook.HeadOrder + 3);
         head.AddComponent<CoilrunHeadBall>(h =>
         {
             h._headBallText = label;
