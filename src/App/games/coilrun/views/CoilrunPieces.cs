@@ -11,8 +11,19 @@ namespace Quillon;
 /// </summary>
 public static class CoilrunPieces
 {
+    public const string TapToStartFace = "Face";
+
     private static readonly Vector2 HeadLabelAt = new(0f, 1.35f);
     private static readonly Vector2 HeadLabelPill = new(2.1f, 1.35f);
+    private static readonly Vector2 TapToStartSize = new(3.2f, 0.8f);
+    private const float TapToStartClearance = 0.08f;
+
+    /// <summary>
+    /// How far the tap-to-start button's face and touch area rise above its place, so they clear the
+    /// count above a head of <paramref name="ballScale"/> (a wide window scales the head up).
+    /// </summary>
+    public static float TapToStartLift(float ballScale, float aboveHead) =>
+        MathF.Max(0f, ballScale * (HeadLabelAt.Y + HeadLabelPill.Y / 2f) + TapToStartSize.Y / 2f + TapToStartClearance - aboveHead);
 
     public static Template HeadBall(Template destroyedEffect) => new("Head Ball", parent =>
     {
@@ -85,15 +96,15 @@ public static class CoilrunPieces
     public static GameObject TapToStartButton()
     {
         var button = new GameObject("Tap To Start Button") { Tag = CoilrunBallsAmountManager.TapToStartButtonTag };
-        var size = new Vector2(3.2f, 0.8f);
         button.AddComponent<BoxCollider2D>(c =>
         {
-            c.Size = size;
+            c.Size = TapToStartSize;
             c.IsTrigger = true;
         });
-        Sprite(button.Transform, "Shadow", SpriteShape.Capsule, size, Palette.BackgroundDeep.WithAlpha(0.6f), CoilrunLook.EffectOrder, new Vector2(0f, -0.06f));
-        Sprite(button.Transform, "Background", SpriteShape.Capsule, size, CoilrunLook.Accent, CoilrunLook.EffectOrder + 1, Vector2.Zero);
-        Text(button.Transform, "Tap To Start Text", "TAP TO START", 0.36f, Palette.BackgroundDeep, Vector2.Zero, CoilrunLook.EffectOrder + 2);
+        var face = new GameObject(TapToStartFace, button.Transform);
+        Sprite(face.Transform, "Shadow", SpriteShape.Capsule, TapToStartSize, Palette.BackgroundDeep.WithAlpha(0.6f), CoilrunLook.EffectOrder, new Vector2(0f, -0.06f));
+        Sprite(face.Transform, "Background", SpriteShape.Capsule, TapToStartSize, CoilrunLook.Accent, CoilrunLook.EffectOrder + 1, Vector2.Zero);
+        Text(face.Transform, "Tap To Start Text", "TAP TO START", 0.36f, Palette.BackgroundDeep, Vector2.Zero, CoilrunLook.EffectOrder + 2);
         button.SetActive(false);
         return button;
     }
