@@ -53,7 +53,7 @@ public static class CoilrunHudBuilder
     /// <summary>A booster's bar: its name, and a fill that empties as its time runs out; hidden until it runs.</summary>
     private static (GameObject Background, Image Fill) Bar(Transform parent, string name, string caption, Color color, float x)
     {
-        var background = UiKit.Image(parent, name + " Fill Background", Palette.BackgroundDeep.WithAlpha(0.8f), ImageShape.Capsule);
+        var background = UiKit.Image(parent, name + " Fill Background", Palette.Surface, ImageShape.Capsule);
         background.RaycastTarget = false;
         UiKit.Place(background.RectTransform(), new Vector2(0.5f, 1f), new Vector2(x, BarY), new Vector2(BarWidth, 64f));
         var fill = UiKit.Image(background.Transform, name + " Filled Image", color, ImageShape.Capsule);

@@ -31,9 +31,9 @@ public static class CoilrunPieces
         Ball(head, CoilrunLook.Worm, CoilrunLook.HeadOrder);
         head.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         head.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
-        // The count sits on a dark pill: above the head it is drawn over the balls and the box being pressed.
-        Sprite(head.Transform, "Head Ball Text Background", SpriteShape.Capsule, HeadLabelPill, Palette.BackgroundDeep.WithAlpha(0.85f), CoilrunLook.HeadOrder + 2, HeadLabelAt);
-        var label = Text(head.Transform, "Head Ball Text", "0", 1.15f, Palette.Text, HeadLabelAt, CoilrunLook.HeadOrder + 3);
+        // The count sits on a dark pill, drawn over the balls, the box being pressed and the boosters' rings.
+        Sprite(head.Transform, "Head Ball Text Background", SpriteShape.Capsule, HeadLabelPill, Palette.BackgroundDeep.WithAlpha(0.85f), CoilrunLook.EffectOrder + 3, HeadLabelAt);
+        var label = Text(head.Transform, "Head Ball Text", "0", 1.15f, Palette.Text, HeadLabelAt, CoilrunLook.EffectOrder + 4);
         head.AddComponent<CoilrunHeadBall>(h =>
         {
             h._headBallText = label;
