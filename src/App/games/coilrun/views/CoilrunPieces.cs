@@ -14,7 +14,7 @@ public static class CoilrunPieces
     public const string TapToStartFace = "Face";
 
     private static readonly Vector2 HeadLabelAt = new(0f, 1.35f);
-    private static readonly Vector2 HeadLabelPill = new(2.1f, 1.35f);
+    private static readonly Vector2 HeadLabelPill = new(2.5f, 1.35f);
     private static readonly Vector2 TapToStartSize = new(3.2f, 0.8f);
     private const float TapToStartClearance = 0.08f;
 
