@@ -25,9 +25,9 @@ public sealed class VantorHudLayoutTests
         foreach (var label in new[] { level, hud._scoreText, hud._highScoreText })
         {
             var text = TextBounds(label);
-            Assert.True(Inside(screen, text), $"{width}x{height}: '{label.Text}' at {text} runs off the window");
+            Assert.True(VantorScreenRects.Inside(screen, text), $"{width}x{height}: '{label.Text}' at {text} runs off the window");
             foreach (var (what, rect) in new[] { ("pause button", pause), ("timer", pill), ("next-arrow badge", badge) })
-                Assert.False(Overlaps(text, rect), $"{width}x{height}: '{label.Text}' at {text} runs into the {what} at {rect}");
+                Assert.False(VantorScreenRects.Overlaps(text, rect), $"{width}x{height}: '{label.Text}' at {text} runs into the {what} at {rect}");
         }
     }
 
@@ -46,11 +46,4 @@ public sealed class VantorHudLayoutTests
         };
         return new Rect(left, bounds.Y, textWidth, bounds.Height);
     }
-
-    private static bool Inside(Rect outer, Rect inner) =>
-        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f &&
-        inner.X + inner.Width <= outer.X + outer.Width + 0.5f && inner.Y + inner.Height <= outer.Y + outer.Height + 0.5f;
-
-    private static bool Overlaps(Rect a, Rect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -28,13 +28,10 @@ public sealed class VantorMenuLayoutTests
             foreach (var other in others)
             {
                 var rect = other.RectTransform().GetScreenBounds();
-                Assert.False(Overlaps(drawn, rect), $"{width}x{height}: the target's {part.GameObject.Name} at {drawn} covers {other.Name} at {rect}");
+                Assert.False(VantorScreenRects.Overlaps(drawn, rect), $"{width}x{height}: the target's {part.GameObject.Name} at {drawn} covers {other.Name} at {rect}");
             }
         }
     }
 
     private static GameObject Named(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no {name} in the menu");
-
-    private static bool Overlaps(Rect a, Rect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
