@@ -17,10 +17,10 @@ public static class VantorHudBuilder
     public const float LevelInset = 345f;
 
     /// <summary>The score labels start this far either side of the centre, clear of the next-arrow badge.</summary>
-    public const float ScoreGap = 70f;
+    public const float ScoreGap = 100f;
 
     /// <summary>The score labels' width: half the narrowest window (420 by 1000) less the gap and a margin.</summary>
-    public const float ScoreWidth = 420f;
+    public const float ScoreWidth = 395f;
 
     public static VantorHud Build(Transform container)
     {
