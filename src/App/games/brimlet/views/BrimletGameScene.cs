@@ -109,6 +109,14 @@ public static class BrimletGameScene
             u._restartGameButtonInPauseMenu = pause.Button(PanelKit.RestartButton);
             u._quitGameButtonInPauseMenu = pause.Button(PanelKit.QuitButton);
         });
+        logic.AddComponent<BrimletCameraFit>(f =>
+        {
+            f._camera = basics.Camera;
+            f._generator = generator;
+            f._topBar = [hud.PauseButton.RectTransform(), hud.LevelText.RectTransform()];
+            f._skipButton = hud.SkipButton.RectTransform();
+            f._room = hud.Room;
+        });
         logic.AddComponent<BrimletPauseGame>(p => p.UsePanel(hud.PauseButton, pause));
 
         ReviewDialogs.AddTo(new ReviewDialogsSetup
