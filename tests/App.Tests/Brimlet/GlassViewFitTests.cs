@@ -67,4 +67,31 @@ public sealed class GlassViewFitTests
         Assert.True(low.Y >= skip.YMax - 0.5f, $"the lowest glass ends at {low.Y} px, under the skip button's top at {skip.YMax}");
         Assert.True(high.Y <= level.Y + 0.5f, $"a lifted top glass reaches {high.Y} px, over the level label's foot at {level.Y}");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(420, 1000)]
+    [InlineData(900, 700)]
+    [InlineData(1280, 1000)]
+    public void The_menus_glasses_stand_between_the_title_and_the_level(int width, int height)
+    {
+        using var harness = GameHarness.ForGame(GamesAvailable.Brimlet);
+        Reachability.Resize(harness.Host, width, height);
+        harness.Load(ScenesData.Shared.brimletMainMenuIndex);
+        harness.StepSeconds(0.5f);
+
+        var camera = Camera.Main!;
+        var ui = harness.Find<BrimletUIManager>();
+        var level = ui._levelText!.RectTransform().GetScreenBounds();
+        var bodies = harness.FindAll<GlassBodyRenderer>();
+        Assert.Equal(3, bodies.Count);
+        foreach (var body in bodies)
+        {
+            var t = body.Transform;
+            var foot = camera.WorldToScreenPoint(t.TransformPoint(new Vector2(0f, -GlassShape.OuterHeight / 2f)));
+            var side = camera.WorldToScreenPoint(t.TransformPoint(new Vector2(GlassShape.OuterWidth / 2f, 0f)));
+            Assert.True(foot.Y >= level.YMax, $"a glass's foot at {foot.Y} px lies under the level's top at {level.YMax}");
+            Assert.InRange(side.X, 0f, width);
+        }
+    }
 }

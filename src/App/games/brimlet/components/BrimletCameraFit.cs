@@ -4,22 +4,29 @@ using Quillon.Engine;
 namespace Quillon;
 
 /// <summary>
-/// Keeps the level's glasses, their lift and their pours clear of the top bar, the skip button and the
-/// banner at any window size: the camera keeps the scene's size and height wherever they fit, and
-/// otherwise sees farther, centred on them (<see cref="GlassViewFit"/>). Read every frame, so a resized
-/// window or a banner that arrives late is followed.
+/// Keeps the scene's glasses clear of the UI above and below them at any window size: the camera keeps
+/// the scene's size and height wherever they fit, and otherwise sees farther, centred on them
+/// (<see cref="GlassViewFit"/>). Read every frame, so a resized window or a banner that arrives late is followed.
 /// </summary>
 public sealed class BrimletCameraFit : Component
 {
     public Camera _camera = null!;
-    public GlassesGeneratorManager _generator = null!;
-    public RectTransform[] _topBar = [];
-    public RectTransform _skipButton = null!;
+
+    /// <summary>The world box the glasses need; none while there are no glasses yet. Read until it gives one.</summary>
+    public Func<(Vector2 Min, Vector2 Max)?> _glassesBox = () => null;
+
+    /// <summary>The UI over the glasses: the lowest foot of those shown bounds their room.</summary>
+    public RectTransform[] _above = [];
+
+    /// <summary>The UI under the glasses: its top bounds their room; while it is hidden, <see cref="_room"/>'s bottom does.</summary>
+    public RectTransform _below = null!;
+
+    /// <summary>The room the scene's UI keeps above the banner.</summary>
     public RectTransform _room = null!;
 
     private float _size;
     private float _y;
-    private (Vector2 Min, Vector2 Max)? _needed;
+    private (Vector2 Min, Vector2 Max)? _box;
 
     protected override void Awake()
     {
@@ -29,18 +36,16 @@ public sealed class BrimletCameraFit : Component
 
     protected override void LateUpdate()
     {
-        // The glasses stand at rest until the first touch, so the first frame that has them gives their places.
-        if (_needed is null && _generator.AllGlasses.Count > 0)
-            _needed = GlassViewFit.Needed(_generator.AllGlasses.Select(g => g.Transform.Position));
-        if (_needed is not { } box) return;
+        _box ??= _glassesBox();
+        if (_box is not { } box) return;
 
         var top = float.MaxValue;
-        foreach (var bar in _topBar)
+        foreach (var rect in _above)
         {
-            if (bar.GameObject.ActiveInHierarchy) top = MathF.Min(top, bar.GetScreenBounds().Y);
+            if (rect.GameObject.ActiveInHierarchy) top = MathF.Min(top, rect.GetScreenBounds().Y);
         }
 
-        var bottom = _skipButton.GameObject.ActiveInHierarchy ? _skipButton.GetScreenBounds().YMax : _room.GetScreenBounds().Y;
+        var bottom = _below.GameObject.ActiveInHierarchy ? _below.GetScreenBounds().YMax : _room.GetScreenBounds().Y;
         var screen = _camera.PixelRect;
         var (size, y) = GlassViewFit.Fit(screen, bottom, MathF.Min(top, screen.YMax), _size, _y, box.Min, box.Max);
         _camera.OrthographicSize = size;

@@ -112,9 +112,10 @@ public static class BrimletGameScene
         logic.AddComponent<BrimletCameraFit>(f =>
         {
             f._camera = basics.Camera;
-            f._generator = generator;
-            f._topBar = [hud.PauseButton.RectTransform(), hud.LevelText.RectTransform()];
-            f._skipButton = hud.SkipButton.RectTransform();
+            // The glasses stand at rest until the first touch, so the first frame that has them gives their places.
+            f._glassesBox = () => generator.AllGlasses.Count > 0 ? GlassViewFit.Needed(generator.AllGlasses.Select(g => g.Transform.Position)) : null;
+            f._above = [hud.PauseButton.RectTransform(), hud.LevelText.RectTransform()];
+            f._below = hud.SkipButton.RectTransform();
             f._room = hud.Room;
         });
         logic.AddComponent<BrimletPauseGame>(p => p.UsePanel(hud.PauseButton, pause));

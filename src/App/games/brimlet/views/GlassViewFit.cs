@@ -13,7 +13,10 @@ public static class GlassViewFit
     /// <summary>How far past an outer glass's centre a pour over it reaches: the source lies on its side beyond the target.</summary>
     public const float PourReach = 0.7f;
 
-    /// <summary>The world box a level's glasses need: their bodies, the lift of a selected glass, and the pours to the sides.</summary>
+    /// <summary>Room kept free under the lowest glasses, so the skip button does not touch them.</summary>
+    public const float FootRoom = 0.12f;
+
+    /// <summary>The world box a level's glasses need: their bodies, the lift of a selected glass, the pours to the sides and a little room under them.</summary>
     public static (Vector2 Min, Vector2 Max) Needed(IEnumerable<Vector2> restingCentres)
     {
         ArgumentNullException.ThrowIfNull(restingCentres);
@@ -27,7 +30,7 @@ public static class GlassViewFit
 
         if (min.X > max.X) return (Vector2.Zero, Vector2.Zero);
         var half = GlassShape.OuterHeight / 2f;
-        return (new Vector2(min.X - PourReach, min.Y - half), new Vector2(max.X + PourReach, max.Y + half + WaterInGlassManager.LiftHeight));
+        return (new Vector2(min.X - PourReach, min.Y - half - FootRoom), new Vector2(max.X + PourReach, max.Y + half + WaterInGlassManager.LiftHeight));
     }
 
     /// <summary>
