@@ -4,7 +4,7 @@ namespace Quillon;
 
 /// <summary>
 /// A built panel: its canvas (hidden until opened) and its card, which is the background the panel
-/// animations scale, with the title, the text lines and the buttons in the order of the spec. Opening
+/// animations scale, with the title, the text lines and the buttons in the order of its <see cref="PanelSpec"/>. Opening
 /// and closing go through <see cref="MenuAnimationManager"/>, as every panel of the app does.
 /// </summary>
 public sealed class GamePanel
@@ -39,11 +39,11 @@ public sealed class GamePanel
 
     public bool IsOpen => Canvas.ActiveSelf;
 
-    /// <summary>The text line named <paramref name="name"/> in the spec.</summary>
+    /// <summary>The text line named <paramref name="name"/> in the panel's description.</summary>
     public Label Text(string name) => Texts.FirstOrDefault(t => t.Name == name)
         ?? throw new KeyNotFoundException($"The panel '{Canvas.Name}' has no text '{name}'.");
 
-    /// <summary>The button named <paramref name="name"/> in the spec.</summary>
+    /// <summary>The button named <paramref name="name"/> in the panel's description.</summary>
     public Button Button(string name) => _buttonsByName.TryGetValue(name, out var button)
         ? button
         : throw new KeyNotFoundException($"The panel '{Canvas.Name}' has no button '{name}'.");
