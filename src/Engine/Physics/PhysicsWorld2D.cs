@@ -33,11 +33,14 @@ public sealed partial class PhysicsWorld2D
     private readonly EngineRuntime _runtime;
     private readonly World _world = new(AVector2.Zero);
     private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Rigidbody2D> _kinematicBodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Action> _deferred = new();
     private readonly uint[] _collidesWith = Enumerable.Repeat(uint.MaxValue, 32).ToArray();
     private readonly ContactTracker _contacts;
     private readonly List<Shape> _shapes = new();
+    private int _syncedChanges;
+    private bool _everSynced;
 
     internal PhysicsWorld2D(EngineRuntime runtime)
     {
@@ -51,6 +54,9 @@ public sealed partial class PhysicsWorld2D
     internal World AetherWorld => _world;
 
     internal IReadOnlyList<Rigidbody2D> Bodies => _bodies;
+
+    /// <summary>Bodies of kinematic type in the world (the contact tracker tests their overlaps itself).</summary>
+    internal IReadOnlyList<Rigidbody2D> KinematicBodies => _kinematicBodies;
 
     internal void Step(float dt)
     {
@@ -92,6 +98,7 @@ public sealed partial class PhysicsWorld2D
         rb.LastRotation = b.Rotation;
         rb.SyncedVersion = t.Version;
         _bodies.Add(rb);
+        if (b.BodyType == BodyType.Kinematic) _kinematicBodies.Add(rb);
         foreach (var c in _colliders.ToArray())
             if (c.Transform.IsChildOf(t) && FindRigidbody(c) != c.Attached) { Unbind(c); Bind(c); }
         ApplyMass(rb);
@@ -106,6 +113,7 @@ public sealed partial class PhysicsWorld2D
         _world.Remove(b);
         rb.Body = null;
         _bodies.Remove(rb);
+        _kinematicBodies.Remove(rb);
         foreach (var c in attached)
             if (c.Registered) Bind(c);
     });
@@ -114,6 +122,9 @@ public sealed partial class PhysicsWorld2D
     {
         var b = rb.Body!;
         b.BodyType = ToAether(rb.BodyType);
+        rb.ApplyContinuity(b);
+        _kinematicBodies.Remove(rb);
+        if (b.BodyType == BodyType.Kinematic) _kinematicBodies.Add(rb);
         ApplyMass(rb);
         b.Awake = true;
     }
@@ -198,12 +209,17 @@ public sealed partial class PhysicsWorld2D
             if (inStep[i]) rb.Colliders[i].SeenVersion = rb.Colliders[i].Transform.Version;
     }
 
-    /// <summary>Brings the world up to date with transforms that code or tweens moved.</summary>
+    /// <summary>Brings the world up to date with transforms that code or tweens moved; nothing to do while no transform changed since the last time.</summary>
     internal void SyncTransforms()
     {
         if (_world.IsLocked) return;
+        var changes = Transform.Changes;
+        if (_everSynced && changes == _syncedChanges) return;
         foreach (var rb in _bodies)
             if (rb.Body is not null && rb.Transform.Version != rb.SyncedVersion) PushTransform(rb);
         foreach (var c in _colliders) SyncCollider(c);
+        // Pushing transforms changes none, so the count read before the walk still stands for what it saw.
+        _syncedChanges = changes;
+        _everSynced = true;
     }
 }
