@@ -25,6 +25,32 @@ public static partial class QuillonApp
         return settings;
     }
 
+    /// <summary>
+    /// Reads the data assets the first scene needs, from any thread, ahead of it: the scene table, the
+    /// version, the sounds (whose clips then render on worker threads) and the effects. Call it before
+    /// the runtime builds a scene, not while one is building. An asset that fails to load is left for
+    /// the scene that needs it to load again and report.
+    /// </summary>
+    public static void PreloadDataAssets()
+    {
+        Preload(() => ScenesData.Shared);
+        Preload(() => AppData.Shared);
+        Preload(() => SoundsData.Shared);
+        Preload(() => ParticleEffectData.Shared);
+
+        static void Preload(Func<object> load)
+        {
+            try
+            {
+                load();
+            }
+            catch (InvalidDataException)
+            {
+                // Reported where the asset is needed.
+            }
+        }
+    }
+
     /// <summary>Every scene of the app under its build index.</summary>
     public static SceneTable CreateScenes()
     {

@@ -29,6 +29,11 @@ public sealed record DesktopOptions
           --store NAME       store build to behave as: google (default) or amazon
           --smoke DIR        visit every scene in the window, tap through it, save a screenshot
                              of each into DIR and exit 0 only if all went well
+          --frame-log FILE   write the start-up phase marks and the time of every frame
+                             to FILE when the program ends
+          --exit-when-interactive
+                             quit as soon as the main menu takes input (for start-up
+                             measurements)
           --width N          window width in pixels (default 540)
           --height N         window height in pixels (default 960)
           --help             show this text
@@ -37,6 +42,8 @@ public sealed record DesktopOptions
     public required string DataDir { get; init; }
     public AppStore Store { get; init; } = AppStore.Google;
     public string? SmokeDir { get; init; }
+    public string? FrameLogFile { get; init; }
+    public bool ExitWhenInteractive { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool ShowHelp { get; init; }
@@ -45,10 +52,11 @@ public sealed record DesktopOptions
     /// <exception cref="DesktopOptionsException">An unknown option, a missing or bad value.</exception>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> getEnv, string home)
     {
-        string? dataDir = null, smoke = null;
+        string? dataDir = null, smoke = null, frameLog = null;
         var store = AppStore.Google;
         int width = 540, height = 960;
         var help = false;
+        var exitWhenInteractive = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -67,6 +75,8 @@ public sealed record DesktopOptions
                 case "--help" or "-h" when eq < 0: help = true; break;
                 case "--data-dir": dataDir = NonEmpty(name, Value()); break;
                 case "--smoke": smoke = NonEmpty(name, Value()); break;
+                case "--frame-log": frameLog = NonEmpty(name, Value()); break;
+                case "--exit-when-interactive" when eq < 0: exitWhenInteractive = true; break;
                 case "--store": store = ParseStore(Value()); break;
                 case "--width": width = ParseSize(name, Value()); break;
                 case "--height": height = ParseSize(name, Value()); break;
@@ -79,6 +89,8 @@ public sealed record DesktopOptions
             DataDir = Path.GetFullPath(dataDir ?? DefaultDataDir(getEnv, home)),
             Store = store,
             SmokeDir = smoke is null ? null : Path.GetFullPath(smoke),
+            FrameLogFile = frameLog is null ? null : Path.GetFullPath(frameLog),
+            ExitWhenInteractive = exitWhenInteractive,
             Width = width,
             Height = height,
             ShowHelp = help,

@@ -7,6 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        var log = new FrameLog();
         DesktopOptions options;
         try
         {
@@ -25,12 +26,19 @@ internal static class Program
             return 0;
         }
 
-        var settings = QuillonApp.Configure(new AppOptions
+        try
         {
-            DataDirectory = options.DataDir,
-            Store = options.Store == AppStore.Amazon ? PublishedStore.Amazon : PublishedStore.Google,
-        });
+            return Run(options, log);
+        }
+        finally
+        {
+            if (options.FrameLogFile is { } path) log.Write(path);
+        }
+    }
 
+    private static int Run(DesktopOptions options, FrameLog log)
+    {
+        using var startup = StartupWork.Begin(options, log);
         RaylibHost host;
         try
         {
@@ -41,17 +49,14 @@ internal static class Program
             Console.Error.WriteLine($"quillon: {e.Message}");
             return 1;
         }
+        log.Mark("window");
+        host.FrameTimed = log.Frame;
 
         using (host)
-        using (var services = new EngineServices(new EngineServicesOptions
         {
-            DataDirectory = options.DataDir,
-            AppIdentifier = settings.AppBundle,
-            Dpi = settings.Dpi,
-        }))
-        {
+            var (settings, services) = startup.Join();
+            log.Mark("prepared");
             host.Screen.Dpi = settings.Dpi;
-            Quillon.Sdk.AdMediationSdk.Current = new Quillon.Sdk.DesktopAdMediationSdk(settings.DesktopAds);
             var platform = new EnginePlatform
             {
                 Renderer = host.Renderer,
@@ -62,6 +67,8 @@ internal static class Program
             };
             var runtime = new EngineRuntime(AppScenes.Build(options), platform);
             host.AfterFrameDraw = VibrationPulse.Draw;
+            runtime.Scenes.ActiveSceneChanged += MarkFirstScene;
+            log.Mark("runtime");
             if (options.SmokeDir is { } smokeDir) return new SmokeRun(host, runtime, smokeDir).Execute();
 
             var first = runtime.Scenes.Table.BuildIndices.DefaultIfEmpty(-1).First();
@@ -71,8 +78,31 @@ internal static class Program
                 return 1;
             }
             runtime.Scenes.LoadSceneAsync(first);
-            host.Run(runtime);
+            RunUntilClosed(host, runtime, options, log, startup);
             return 0;
+
+            void MarkFirstScene(Scene from, Scene to)
+            {
+                log.Mark("scene");
+                runtime.Scenes.ActiveSceneChanged -= MarkFirstScene;
+            }
+        }
+    }
+
+    /// <summary>Runs frames until the window closes, or until the menu takes input with <c>--exit-when-interactive</c>.</summary>
+    private static void RunUntilClosed(RaylibHost host, EngineRuntime runtime, DesktopOptions options, FrameLog log, StartupWork startup)
+    {
+        var readiness = options.FrameLogFile is not null || options.ExitWhenInteractive ? new MenuReadiness() : null;
+        var interactive = false;
+        while (!host.CloseRequested)
+        {
+            host.RunFrame(runtime);
+            if (host.FramesRun == 1) log.Mark("first-frame");
+            if (readiness is null || interactive || !readiness.IsInteractive(runtime)) continue;
+            interactive = true;
+            log.Mark("interactive");
+            startup.StopWarmUp();
+            if (options.ExitWhenInteractive) return;
         }
     }
 }

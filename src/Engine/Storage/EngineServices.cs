@@ -101,6 +101,37 @@ public sealed class EngineServices : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Makes the first uses of the network stack ahead, on other threads: asks the reachability probe,
+    /// pings the loopback address and sends one request through the HTTP client to port 0 of the
+    /// loopback address, which refuses it at once. Without it the first real request pays about 60 ms for
+    /// the stack's first use, which holds a refused fetch two frames longer. Nothing leaves the machine
+    /// and every answer is ignored.
+    /// </summary>
+    public async Task WarmUpNetworkAsync()
+    {
+        try
+        {
+            _ = _reachabilityProbe();
+        }
+        catch (Exception)
+        {
+            // Only warming: the real question is asked again when it matters.
+        }
+
+        var ping = Pinger("127.0.0.1", TimeSpan.FromSeconds(1));
+        try
+        {
+            using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+            using var reply = await Http.GetAsync("http://127.0.0.1:0/", cancel.Token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or ObjectDisposedException)
+        {
+            // Refused, as meant.
+        }
+        await ping.ConfigureAwait(false);
+    }
+
     public void Dispose()
     {
         Http.Dispose();

@@ -61,7 +61,7 @@ public sealed class PreferenceStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values));
+            AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, EngineJsonContext.Default.DictionaryStringString));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -80,7 +80,7 @@ public sealed class PreferenceStore
         if (!File.Exists(FilePath)) return;
         try
         {
-            var loaded = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath))
+            var loaded = JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), EngineJsonContext.Default.DictionaryStringString)
                 ?? throw new JsonException("the file holds null");
             foreach (var (key, value) in loaded)
             {

@@ -15,6 +15,8 @@ public class DesktopOptionsTests
         Assert.Equal("/home/player/.local/share/quillon", o.DataDir);
         Assert.Equal(AppStore.Google, o.Store);
         Assert.Null(o.SmokeDir);
+        Assert.Null(o.FrameLogFile);
+        Assert.False(o.ExitWhenInteractive);
         Assert.Equal((540, 960), (o.Width, o.Height));
         Assert.False(o.ShowHelp);
     }
@@ -27,6 +29,14 @@ public class DesktopOptionsTests
         Assert.Equal(AppStore.Amazon, o.Store);
         Assert.Equal("/tmp/shots", o.SmokeDir);
         Assert.Equal((720, 1280), (o.Width, o.Height));
+    }
+
+    [Fact]
+    public void TheMeasurementOptionsAreRead()
+    {
+        var o = Parse("--frame-log=frames.txt", "--exit-when-interactive");
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "frames.txt"), o.FrameLogFile);
+        Assert.True(o.ExitWhenInteractive);
     }
 
     [Fact]
@@ -49,6 +59,8 @@ public class DesktopOptionsTests
     [InlineData("Unknown argument 'extra'", "extra")]
     [InlineData("Unknown argument '--help=yes'", "--help=yes")]
     [InlineData("--store needs a value", "--store")]
+    [InlineData("--frame-log needs a value", "--frame-log")]
+    [InlineData("Unknown argument '--exit-when-interactive=yes'", "--exit-when-interactive=yes")]
     [InlineData("--data-dir needs a value", "--data-dir=")]
     [InlineData("--smoke needs a value", "--width", "600", "--smoke")]
     [InlineData("--width must be a whole number", "--width", "wide")]
