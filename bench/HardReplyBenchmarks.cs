@@ -1,3 +1,4 @@
+using Quillon.TestKit;
 using BenchmarkDotNet.Attributes;
 using Quillon.Games.QuillonGame;
 using Quillon.Games.QuillonGame.Ai;

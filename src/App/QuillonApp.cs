@@ -13,7 +13,7 @@ public sealed record AppOptions
 }
 
 /// <summary>The app's entry: build settings and the scene table the host runs.</summary>
-public static partial class QuillonApp
+public static class QuillonApp
 {
     /// <summary>Loads the build settings for this run; a store given on the command line wins over the file.</summary>
     public static AppSettings Configure(AppOptions options)
@@ -51,16 +51,29 @@ public static partial class QuillonApp
         }
     }
 
+    /// <summary>
+    /// The scene table's entries in build-index order. A game joins by adding its <c>Scenes.Register</c>
+    /// here once it is built; until then its build indices hold no scene and the menu answers
+    /// "Coming soon" for it.
+    /// </summary>
+    public static IReadOnlyList<SceneRegistration> SceneRegistrations { get; } =
+    [
+        new(null, MainMenuScenes.Register),
+        new(GamesAvailable.Quillon, QuillonScenes.Register),
+        new(GamesAvailable.Tesselon, TesselonScenes.Register),
+        new(GamesAvailable.Coilrun, CoilrunScenes.Register),
+        new(GamesAvailable.Jadeburst, JadeburstScenes.Register),
+    ];
+
     /// <summary>Every scene of the app under its build index.</summary>
     public static SceneTable CreateScenes()
     {
         var scenes = ScenesData.Shared;
         var table = new SceneTable();
-        table.Register(scenes.mainMenuIndex, MainMenuScene.Name, MainMenuScene.Build);
-        RegisterQuillonScenes(table, scenes);
+        foreach (var entry in SceneRegistrations) entry.Register(table, scenes);
         return table;
     }
 
-    /// <summary>The noughts-and-crosses game's menu and game scenes.</summary>
-    static partial void RegisterQuillonScenes(SceneTable table, ScenesData scenes);
+    /// <summary>The entry of <paramref name="game"/>, or null while the game is not built.</summary>
+    public static SceneRegistration? ScenesOf(GamesAvailable game) => SceneRegistrations.FirstOrDefault(r => r.Game == game);
 }

@@ -29,6 +29,8 @@ public sealed record DesktopOptions
           --store NAME       store build to behave as: google (default) or amazon
           --smoke DIR        visit every scene in the window, tap through it, save a screenshot
                              of each into DIR and exit 0 only if all went well
+          --shots DIR        play every game's scripted screenshot scenarios in the window, save
+                             each shot into DIR and exit 0 only if all went well
           --frame-log FILE   write the start-up phase marks and the time of every frame
                              to FILE when the program ends
           --exit-when-interactive
@@ -42,6 +44,7 @@ public sealed record DesktopOptions
     public required string DataDir { get; init; }
     public AppStore Store { get; init; } = AppStore.Google;
     public string? SmokeDir { get; init; }
+    public string? ShotsDir { get; init; }
     public string? FrameLogFile { get; init; }
     public bool ExitWhenInteractive { get; init; }
     public int Width { get; init; } = 540;
@@ -52,7 +55,7 @@ public sealed record DesktopOptions
     /// <exception cref="DesktopOptionsException">An unknown option, a missing or bad value.</exception>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> getEnv, string home)
     {
-        string? dataDir = null, smoke = null, frameLog = null;
+        string? dataDir = null, smoke = null, shots = null, frameLog = null;
         var store = AppStore.Google;
         int width = 540, height = 960;
         var help = false;
@@ -75,6 +78,7 @@ public sealed record DesktopOptions
                 case "--help" or "-h" when eq < 0: help = true; break;
                 case "--data-dir": dataDir = NonEmpty(name, Value()); break;
                 case "--smoke": smoke = NonEmpty(name, Value()); break;
+                case "--shots": shots = NonEmpty(name, Value()); break;
                 case "--frame-log": frameLog = NonEmpty(name, Value()); break;
                 case "--exit-when-interactive" when eq < 0: exitWhenInteractive = true; break;
                 case "--store": store = ParseStore(Value()); break;
@@ -84,11 +88,14 @@ public sealed record DesktopOptions
             }
         }
 
+        if (smoke is not null && shots is not null) throw new DesktopOptionsException("--smoke and --shots each run the window on their own: give one of them.");
+
         return new DesktopOptions
         {
             DataDir = Path.GetFullPath(dataDir ?? DefaultDataDir(getEnv, home)),
             Store = store,
             SmokeDir = smoke is null ? null : Path.GetFullPath(smoke),
+            ShotsDir = shots is null ? null : Path.GetFullPath(shots),
             FrameLogFile = frameLog is null ? null : Path.GetFullPath(frameLog),
             ExitWhenInteractive = exitWhenInteractive,
             Width = width,

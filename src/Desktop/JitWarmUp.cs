@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Quillon.Engine;
+using Quillon.Engine.RaylibBackend;
 
 namespace Quillon.Desktop;
 
@@ -7,18 +9,18 @@ namespace Quillon.Desktop;
 /// Compiles methods of the given assemblies on low-priority worker threads while the window opens, so
 /// that the main thread finds the code of its first frames compiled instead of compiling it as it
 /// goes; on a busy machine the workers give way to the main thread. Nothing runs: compiling calls no
-/// method and runs no static constructor. It stops when asked; what is left compiles on first use.
+/// method and runs no static constructor. Disposing stops it and waits; what is left compiles on first use.
 /// </summary>
-internal sealed class JitWarmUp
+internal sealed class JitWarmUp : IDisposable
 {
     private readonly List<RuntimeMethodHandle> _methods = new();
-    private readonly CancellationToken _stop;
+    private readonly CancellationTokenSource _stop = new();
     private readonly Thread[] _workers;
     private int _next = -1;
+    private bool _disposed;
 
-    private JitWarmUp(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, int workers, CancellationToken stop)
+    private JitWarmUp(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, int workers)
     {
-        _stop = stop;
         _workers = new Thread[Math.Max(1, workers)];
         for (var i = 0; i < _workers.Length; i++)
         {
@@ -28,19 +30,34 @@ internal sealed class JitWarmUp
     }
 
     /// <summary>Starts compiling the methods of the types of <paramref name="assemblies"/> that <paramref name="include"/> accepts.</summary>
-    public static JitWarmUp Start(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, int workers, CancellationToken stop)
+    public static JitWarmUp Start(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, int workers)
     {
-        var warmUp = new JitWarmUp(assemblies, include, workers, stop);
+        var warmUp = new JitWarmUp(assemblies, include, workers);
         // The first worker lists the methods, then every worker takes them in turn.
         warmUp._workers[0].Start();
         return warmUp;
     }
 
-    /// <summary>Waits for the workers, which end early once the token is cancelled.</summary>
-    public void Wait()
+    /// <summary>
+    /// The code of the main menu's start: the engine, the shell, the services and the window backend on
+    /// up to two threads. The games' own code waits for their scenes.
+    /// </summary>
+    public static JitWarmUp StartForTheMenu() => Start(
+        [typeof(EngineRuntime).Assembly, typeof(QuillonApp).Assembly, typeof(Quillon.Sdk.AdMediationSdk).Assembly, typeof(RaylibHost).Assembly],
+        type => type.Namespace?.StartsWith("Quillon.Games", StringComparison.Ordinal) != true,
+        Math.Clamp(Environment.ProcessorCount / 4, 1, 2));
+
+    /// <summary>Stops compiling (the first frames are over) and waits for the workers.</summary>
+    public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
+        _stop.Cancel();
+        // The first worker starts the others once it has listed the methods; it may be doing so now.
+        _workers[0].Join();
         foreach (var worker in _workers)
             if (worker.ThreadState != ThreadState.Unstarted) worker.Join();
+        _stop.Dispose();
     }
 
     private void Work(IReadOnlyList<Assembly>? assemblies, Func<Type, bool> include)
@@ -51,7 +68,8 @@ internal sealed class JitWarmUp
             for (var i = 1; i < _workers.Length; i++) _workers[i].Start();
         }
 
-        for (var i = Interlocked.Increment(ref _next); i < _methods.Count && !_stop.IsCancellationRequested; i = Interlocked.Increment(ref _next))
+        var stop = _stop.Token;
+        for (var i = Interlocked.Increment(ref _next); i < _methods.Count && !stop.IsCancellationRequested; i = Interlocked.Increment(ref _next))
         {
             try
             {

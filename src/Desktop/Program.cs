@@ -28,7 +28,7 @@ internal static class Program
 
         try
         {
-            return Run(options, log);
+            return Start(options, log);
         }
         finally
         {
@@ -36,61 +36,106 @@ internal static class Program
         }
     }
 
-    private static int Run(DesktopOptions options, FrameLog log)
+    private static int Start(DesktopOptions options, FrameLog log)
     {
-        using var startup = StartupWork.Begin(options, log);
-        RaylibHost host;
+        using var warmUp = JitWarmUp.StartForTheMenu();
+        var settings = QuillonApp.Configure(new AppOptions
+        {
+            DataDirectory = options.DataDir,
+            Store = options.Store == AppStore.Amazon ? PublishedStore.Amazon : PublishedStore.Google,
+        });
+        log.Mark("settings");
+
+        // The data folder is taken before any window opens, so a second copy only says why it stops.
+        EngineServices services;
         try
         {
-            host = new RaylibHost(options.Width, options.Height);
+            services = new EngineServices(new EngineServicesOptions
+            {
+                DataDirectory = options.DataDir,
+                AppIdentifier = settings.AppBundle,
+                Dpi = settings.Dpi,
+            });
         }
-        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or DllNotFoundException)
+        catch (DataFolderInUseException e)
         {
-            Console.Error.WriteLine($"quillon: {e.Message}");
+            Console.Error.WriteLine($"quillon: the collection is already running with the data folder {e.Folder}.");
             return 1;
         }
-        log.Mark("window");
-        host.FrameTimed = log.Frame;
+        log.Mark("services");
 
-        using (host)
+        using (services)
+        using (var prepared = StartupPreparation.Begin(services, log))
         {
-            var (settings, services) = startup.Join();
-            log.Mark("prepared");
-            host.Screen.Dpi = settings.Dpi;
-            var platform = new EnginePlatform
+            RaylibHost host;
+            try
             {
-                Renderer = host.Renderer,
-                Audio = host.Audio,
-                Images = host.Images,
-                Screen = host.Screen,
-                Services = services,
-            };
-            var runtime = new EngineRuntime(AppScenes.Build(options), platform);
-            host.AfterFrameDraw = VibrationPulse.Draw;
-            runtime.Scenes.ActiveSceneChanged += MarkFirstScene;
-            log.Mark("runtime");
-            if (options.SmokeDir is { } smokeDir) return new SmokeRun(host, runtime, smokeDir).Execute();
-
-            var first = runtime.Scenes.Table.BuildIndices.DefaultIfEmpty(-1).First();
-            if (first < 0)
+                host = new RaylibHost(options.Width, options.Height);
+            }
+            catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or DllNotFoundException)
             {
-                Console.Error.WriteLine("quillon: no scene is registered.");
+                Console.Error.WriteLine($"quillon: {e.Message}");
                 return 1;
             }
-            runtime.Scenes.LoadSceneAsync(first);
-            RunUntilClosed(host, runtime, options, log, startup);
-            return 0;
+            log.Mark("window");
+            host.FrameTimed = log.Frame;
 
-            void MarkFirstScene(Scene from, Scene to)
+            using (host)
             {
-                log.Mark("scene");
-                runtime.Scenes.ActiveSceneChanged -= MarkFirstScene;
+                prepared.Join();
+                log.Mark("prepared");
+                return Run(options, settings, host, services, log, warmUp);
             }
         }
     }
 
+    private static int Run(DesktopOptions options, AppSettings settings, RaylibHost host, EngineServices services, FrameLog log, JitWarmUp warmUp)
+    {
+        host.Screen.Dpi = settings.Dpi;
+        Quillon.Sdk.AdMediationSdk.Current = new Quillon.Sdk.DesktopAdMediationSdk(settings.DesktopAds);
+        var platform = new EnginePlatform
+        {
+            Renderer = host.Renderer,
+            Audio = host.Audio,
+            Images = host.Images,
+            Screen = host.Screen,
+            Services = services,
+        };
+        var runtime = new EngineRuntime(AppScenes.Build(options), platform);
+        host.AfterFrameDraw = VibrationPulse.Draw;
+        runtime.Scenes.ActiveSceneChanged += MarkFirstScene;
+        log.Mark("runtime");
+        if (options.SmokeDir is { } smokeDir)
+        {
+            using var driver = new WindowDriver(host, runtime);
+            return new SmokeRun(driver, smokeDir).Execute();
+        }
+
+        if (options.ShotsDir is { } shotsDir)
+        {
+            using var driver = new WindowDriver(host, runtime);
+            return new ShotRun(driver, shotsDir, ShotLists.All(ScenesData.Shared)).Execute();
+        }
+
+        var first = runtime.Scenes.Table.BuildIndices.DefaultIfEmpty(-1).First();
+        if (first < 0)
+        {
+            Console.Error.WriteLine("quillon: no scene is registered.");
+            return 1;
+        }
+        runtime.Scenes.LoadSceneAsync(first);
+        RunUntilClosed(host, runtime, options, log, warmUp);
+        return 0;
+
+        void MarkFirstScene(Scene from, Scene to)
+        {
+            log.Mark("scene");
+            runtime.Scenes.ActiveSceneChanged -= MarkFirstScene;
+        }
+    }
+
     /// <summary>Runs frames until the window closes, or until the menu takes input with <c>--exit-when-interactive</c>.</summary>
-    private static void RunUntilClosed(RaylibHost host, EngineRuntime runtime, DesktopOptions options, FrameLog log, StartupWork startup)
+    private static void RunUntilClosed(RaylibHost host, EngineRuntime runtime, DesktopOptions options, FrameLog log, JitWarmUp warmUp)
     {
         var readiness = options.FrameLogFile is not null || options.ExitWhenInteractive ? new MenuReadiness() : null;
         var interactive = false;
@@ -101,7 +146,7 @@ internal static class Program
             if (readiness is null || interactive || !readiness.IsInteractive(runtime)) continue;
             interactive = true;
             log.Mark("interactive");
-            startup.StopWarmUp();
+            warmUp.Dispose();
             if (options.ExitWhenInteractive) return;
         }
     }

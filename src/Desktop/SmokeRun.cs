@@ -1,18 +1,17 @@
 using System.Numerics;
 using Quillon.Engine;
-using Quillon.Engine.RaylibBackend;
 
 namespace Quillon.Desktop;
 
 /// <summary>
-/// The windowed smoke run: every registered build index, in order, is loaded and run for
-/// <see cref="SettleFrames"/> frames; then the pointer taps each of <see cref="TapPoints"/> (down for one
-/// frame, up the next, then <see cref="FramesAfterTap"/> frames), reloading the scene under test when a
-/// tap took the app elsewhere; after <see cref="FramesBeforeShot"/> more frames the presented frame is
-/// saved as <c>NN-name.png</c> and must not be one flat colour. Frames advance by a fixed 1/60 s so runs
-/// repeat. It passes only if every scene loaded, nothing logged an error and no frame was flat.
+/// The windowed smoke run: every build index from 0 to the last registered one, in order, is loaded and
+/// run for <see cref="SettleFrames"/> frames; a build index with no scene (a game not built yet) is
+/// skipped. Then the pointer taps each of <see cref="TapPoints"/> (then <see cref="FramesAfterTap"/>
+/// frames), reloading the scene under test when a tap took the app elsewhere; after
+/// <see cref="FramesBeforeShot"/> more frames the frame is saved as <c>NN-name.png</c> and must not be one
+/// flat colour. It passes only if every scene loaded, nothing logged an error and no frame was flat.
 /// </summary>
-public sealed class SmokeRun(RaylibHost host, EngineRuntime runtime, string outputDir)
+public sealed class SmokeRun(WindowDriver driver, string outputDir)
 {
     public const int SettleFrames = 90;
     public const int FramesAfterTap = 8;
@@ -22,36 +21,41 @@ public sealed class SmokeRun(RaylibHost host, EngineRuntime runtime, string outp
     public static readonly Vector2[] TapPoints = [new(0.5f, 0.5f), new(0.25f, 0.78f), new(0.75f, 0.3f), new(0.3f, 0.15f), new(0.7f, 0.88f)];
 
     private readonly List<string> _failures = new();
-    private (Vector2 Position, bool Down)? _pointer;
+    private int _requested = -1;
+
+    /// <summary>Every build index up to the last registered one, with its scene's name, or null where the table has none.</summary>
+    public static IReadOnlyList<(int Index, string? Name)> Plan(SceneTable table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        var last = table.BuildIndices.DefaultIfEmpty(-1).Max();
+        return Enumerable.Range(0, last + 1).Select(i => (i, table.Contains(i) ? table.NameOf(i) : null)).ToList();
+    }
 
     /// <summary>Runs the whole visit; returns the process exit code (0 passed, 1 failed).</summary>
     public int Execute()
     {
         Directory.CreateDirectory(outputDir);
-        host.FixedFrameDelta = 1f / 60f;
-        host.InputFilter = frame =>
-        {
-            if (_pointer is not { } p) return;
-            frame.PointerPosition = p.Position;
-            frame.PointerDown = p.Down;
-        };
-        runtime.Scenes.LoadFailed += OnLoadFailed;
+        var runtime = driver.Runtime;
+        driver.LoadFailed += OnLoadFailed;
         try
         {
-            var table = runtime.Scenes.Table;
-            if (table.Count == 0) _failures.Add("no scene is registered");
-            var expected = 0;
-            foreach (var index in table.BuildIndices)
+            var plan = Plan(runtime.Scenes.Table);
+            if (plan.Count == 0) _failures.Add("no scene is registered");
+            foreach (var (index, name) in plan)
             {
-                for (; expected < index; expected++) _failures.Add($"build index {expected} is missing");
-                expected = index + 1;
-                if (host.CloseRequested) { _failures.Add("the window was closed"); break; }
-                VisitScene(index, table.NameOf(index));
+                if (driver.Closed) { _failures.Add("the window was closed"); break; }
+                if (name is null)
+                {
+                    Console.Out.WriteLine($"smoke: {index:00} has no scene yet: skipped");
+                    continue;
+                }
+
+                VisitScene(index, name);
             }
         }
         finally
         {
-            runtime.Scenes.LoadFailed -= OnLoadFailed;
+            driver.LoadFailed -= OnLoadFailed;
         }
 
         if (EngineLog.ErrorCount > 0) _failures.Add($"{EngineLog.ErrorCount} error(s) were logged");
@@ -66,69 +70,50 @@ public sealed class SmokeRun(RaylibHost host, EngineRuntime runtime, string outp
     {
         var failuresBefore = _failures.Count;
         if (!Load(index)) return;
-        Frames(SettleFrames);
+        driver.Frames(SettleFrames);
 
+        var runtime = driver.Runtime;
         foreach (var point in TapPoints)
         {
             var scene = runtime.Scenes.ActiveScene;
-            var at = new Vector2(point.X * host.Screen.Width, point.Y * host.Screen.Height);
-            _pointer = (at, true);
-            Frames(1);
-            _pointer = (at, false);
-            Frames(1 + FramesAfterTap);
+            driver.Tap(point * driver.ScreenSize);
+            driver.Frames(FramesAfterTap);
             if (runtime.Scenes.ActiveScene != scene || runtime.Scenes.IsLoadPending)
             {
-                Frames(1);
+                driver.Frames(1);
                 if (!Load(index)) return;
-                Frames(FramesAfterTap);
+                driver.Frames(FramesAfterTap);
             }
         }
-        _pointer = null;
 
-        Frames(FramesBeforeShot);
-        var frame = host.RunFrameAndCapture(runtime);
-        var path = Path.Combine(outputDir, $"{index:00}-{SafeName(name)}.png");
-        File.WriteAllBytes(path, host.Images.EncodePng(frame));
-        if (FrameCheck.IsFlat(frame)) _failures.Add($"scene {index} '{name}' drew a flat frame ({path})");
+        driver.Frames(FramesBeforeShot);
+        var path = Path.Combine(outputDir, $"{index:00}-{ShotRun.SafeName(name)}.png");
+        if (!driver.Capture(path)) _failures.Add($"scene {index} '{name}' drew a flat frame ({path})");
         var shown = runtime.Scenes.ActiveScene;
         Console.Out.WriteLine($"smoke: {index:00} {name}: {(_failures.Count == failuresBefore ? "ok" : "FAILED")}"
             + (shown.BuildIndex != index ? $" (the screenshot shows '{shown.Name}')" : ""));
     }
 
-    private int _requested = -1;
-
     private bool Load(int index)
     {
         var failuresBefore = _failures.Count;
         _requested = index;
-        runtime.Scenes.LoadSceneAsync(index);
-        host.RunFrame(runtime);
+        var loaded = driver.Load(index);
         if (_failures.Count > failuresBefore) return false;
-        if (runtime.Scenes.ActiveScene.BuildIndex == index) return true;
+        if (loaded) return true;
         _failures.Add($"scene {index} did not become active");
         return false;
     }
 
-    private void Frames(int n)
-    {
-        for (var i = 0; i < n && !host.CloseRequested; i++) host.RunFrame(runtime);
-    }
-
     /// <summary>
     /// A scene that fails to build, or the scene under test, fails the run. A tap that asks for an index
-    /// no scene is registered at yet is the app's own business (the menu says so to the player).
+    /// no scene is registered at yet is the app's own business (the menu answers "Coming soon").
     /// </summary>
     private void OnLoadFailed(int index, Exception e)
     {
-        if (index == _requested || runtime.Scenes.Table.Contains(index))
+        if (index == _requested || driver.Runtime.Scenes.Table.Contains(index))
             _failures.Add($"scene {index} failed to load: {e.Message}");
         else
             Console.Out.WriteLine($"smoke: a tap asked for build index {index}, which has no scene yet");
-    }
-
-    private static string SafeName(string name)
-    {
-        var invalid = Path.GetInvalidFileNameChars();
-        return new string(name.Select(c => invalid.Contains(c) || char.IsWhiteSpace(c) ? '_' : c).ToArray());
     }
 }

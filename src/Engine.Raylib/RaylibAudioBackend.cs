@@ -25,6 +25,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public RaylibAudioBackend()
     {
+        if (!AudioDeviceProbe.MayHaveDevice()) return;
         Raylib.InitAudioDevice();
         _opened = true;
     }

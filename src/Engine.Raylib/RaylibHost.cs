@@ -189,10 +189,11 @@ public sealed class RaylibHost : IDisposable
         _appliedFps = fps;
     }
 
+    /// <summary>Warnings and errors go to the console; information is for the log's listeners (tests, tools), so a normal launch prints nothing.</summary>
     private static void PrintLog(LogLevel level, string message)
     {
-        if (level == LogLevel.Info) Console.Out.WriteLine(message);
-        else Console.Error.WriteLine($"{(level == LogLevel.Warning ? "warning" : "error")}: {message}");
+        if (level == LogLevel.Info) return;
+        Console.Error.WriteLine($"{(level == LogLevel.Warning ? "warning" : "error")}: {message}");
     }
 
     public void Dispose()

@@ -13,7 +13,8 @@ namespace Quillon;
 /// 2^min(attempt, 4) seconds of GAME time, so a retry waits while the time scale is 0. Every rewarded
 /// failure reaches the player only through <see cref="OnRewardedAdFailedToLoad"/>.
 /// <see cref="GameDataHandler.IsPausedTriggeredByAd"/> is true from a show to the ad's close, and is also
-/// cleared when the ad fails to display (otherwise it would stay set for the rest of the run).
+/// cleared when the ad fails to display (otherwise it would stay set for the rest of the run). An ad
+/// hidden without its reward since it was shown raises <see cref="OnRewardedAdClosedWithoutReward"/>.
 /// </summary>
 public sealed class AdsManager : Component
 {
@@ -29,6 +30,8 @@ public sealed class AdsManager : Component
     private bool _isBannerLoaded;
     private int _rewardedAdRetryAttempt;
     private IAdMediationSdk? _sdk;
+    private bool _isShowingRewarded;
+    private bool _rewardReceivedWhileShowing;
 
     public static AdsManager? Instance => _adsManagerInstance;
 
@@ -37,6 +40,12 @@ public sealed class AdsManager : Component
 
     /// <summary>The rewarded ad on screen granted its reward.</summary>
     public static event Action? OnRewardedAdReceived;
+
+    /// <summary>
+    /// The rewarded ad on screen was closed without granting its reward; a game that set a pending flag
+    /// for the ad clears it here.
+    /// </summary>
+    public static event Action? OnRewardedAdClosedWithoutReward;
 
     /// <summary>A text for the rewarded-ad toast.</summary>
     public static event Action<string>? OnRewardedAdFailedToLoad;
@@ -59,21 +68,8 @@ public sealed class AdsManager : Component
 
     protected override void Awake() => PersistentSingleton.FirstOrLeave(ref _adsManagerInstance, this);
 
-    protected override void OnDestroy()
-    {
-        if (_sdk is null) return;
-        _sdk.BannerLoaded -= OnBannerAdLoadedEvent;
-        _sdk.BannerLoadFailed -= OnBannerAdLoadFailedEvent;
-        _sdk.BannerClicked -= OnBannerAdClickedEvent;
-        _sdk.RewardedLoaded -= OnRewardedAdLoadedEvent;
-        _sdk.RewardedLoadFailed -= OnRewardedAdLoadFailedEvent;
-        _sdk.RewardedDisplayFailed -= OnRewardedAdDisplayFailedEvent;
-        _sdk.RewardedDisplayed -= OnRewardedAdDisplayedEvent;
-        _sdk.RewardedClicked -= OnRewardedAdClickedEvent;
-        _sdk.RewardedHidden -= OnRewardedAdHiddenEvent;
-        _sdk.RewardedReceived -= OnRewardedAdReceivedRewardEvent;
-        _sdk = null;
-    }
+    /// <summary>The SDK's callbacks have ended by now (they are owned); the manager lets go of the SDK.</summary>
+    protected override void OnDestroy() => _sdk = null;
 
     /// <summary>Called once by the online-services start-up when it succeeds. Passes neither a key nor a list of ad units.</summary>
     public void InitializeSDK()
@@ -90,6 +86,8 @@ public sealed class AdsManager : Component
         if (_sdk is not null && _sdk.IsRewardedAdReady(_rewardedAdUnitId))
         {
             if (GameDataHandler.DataInstance is { } data) data.IsPausedTriggeredByAd = true;
+            _isShowingRewarded = true;
+            _rewardReceivedWhileShowing = false;
             _sdk.ShowRewardedAd(_rewardedAdUnitId);
             return;
         }
@@ -115,21 +113,21 @@ public sealed class AdsManager : Component
             _rewardedAdUnitId = settings.AmazonRewardedAdUnitId;
         }
 
-        sdk.BannerLoaded += OnBannerAdLoadedEvent;
-        sdk.BannerLoadFailed += OnBannerAdLoadFailedEvent;
-        sdk.BannerClicked += OnBannerAdClickedEvent;
+        Own(() => sdk.BannerLoaded += OnBannerAdLoadedEvent, () => sdk.BannerLoaded -= OnBannerAdLoadedEvent);
+        Own(() => sdk.BannerLoadFailed += OnBannerAdLoadFailedEvent, () => sdk.BannerLoadFailed -= OnBannerAdLoadFailedEvent);
+        Own(() => sdk.BannerClicked += OnBannerAdClickedEvent, () => sdk.BannerClicked -= OnBannerAdClickedEvent);
         sdk.CreateBanner(_bannerAdUnitId, BannerPosition.BottomCenter);
         sdk.SetBannerExtraParameter(_bannerAdUnitId, "adaptive_banner", "true");
         sdk.SetBannerBackgroundColor(_bannerAdUnitId, new Color(0f, 0f, 0f, 1f));
         sdk.StartBannerAutoRefresh(_bannerAdUnitId);
 
-        sdk.RewardedLoaded += OnRewardedAdLoadedEvent;
-        sdk.RewardedLoadFailed += OnRewardedAdLoadFailedEvent;
-        sdk.RewardedDisplayFailed += OnRewardedAdDisplayFailedEvent;
-        sdk.RewardedDisplayed += OnRewardedAdDisplayedEvent;
-        sdk.RewardedClicked += OnRewardedAdClickedEvent;
-        sdk.RewardedHidden += OnRewardedAdHiddenEvent;
-        sdk.RewardedReceived += OnRewardedAdReceivedRewardEvent;
+        Own(() => sdk.RewardedLoaded += OnRewardedAdLoadedEvent, () => sdk.RewardedLoaded -= OnRewardedAdLoadedEvent);
+        Own(() => sdk.RewardedLoadFailed += OnRewardedAdLoadFailedEvent, () => sdk.RewardedLoadFailed -= OnRewardedAdLoadFailedEvent);
+        Own(() => sdk.RewardedDisplayFailed += OnRewardedAdDisplayFailedEvent, () => sdk.RewardedDisplayFailed -= OnRewardedAdDisplayFailedEvent);
+        Own(() => sdk.RewardedDisplayed += OnRewardedAdDisplayedEvent, () => sdk.RewardedDisplayed -= OnRewardedAdDisplayedEvent);
+        Own(() => sdk.RewardedClicked += OnRewardedAdClickedEvent, () => sdk.RewardedClicked -= OnRewardedAdClickedEvent);
+        Own(() => sdk.RewardedHidden += OnRewardedAdHiddenEvent, () => sdk.RewardedHidden -= OnRewardedAdHiddenEvent);
+        Own(() => sdk.RewardedReceived += OnRewardedAdReceivedRewardEvent, () => sdk.RewardedReceived -= OnRewardedAdReceivedRewardEvent);
         LoadRewardedAd();
     }
 
@@ -169,6 +167,7 @@ public sealed class AdsManager : Component
     private void OnRewardedAdDisplayFailedEvent(string adUnitId, AdError error)
     {
         if (GameDataHandler.DataInstance is { } data) data.IsPausedTriggeredByAd = false;
+        _isShowingRewarded = false;
         LoadRewardedAd();
         OnRewardedAdFailedToLoad?.Invoke(DisplayErrorMessage);
     }
@@ -185,9 +184,16 @@ public sealed class AdsManager : Component
     {
         LoadRewardedAd();
         if (GameDataHandler.DataInstance is { } data) data.IsPausedTriggeredByAd = false;
+        var closedWithoutReward = _isShowingRewarded && !_rewardReceivedWhileShowing;
+        _isShowingRewarded = false;
+        if (closedWithoutReward) OnRewardedAdClosedWithoutReward?.Invoke();
     }
 
-    private void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward) => OnRewardedAdReceived?.Invoke();
+    private void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward)
+    {
+        _rewardReceivedWhileShowing = true;
+        OnRewardedAdReceived?.Invoke();
+    }
 
     internal static void RaiseOnBannerAdHeightCalculated(float height) => OnBannerAdHeightCalculated?.Invoke(height);
 

@@ -17,13 +17,13 @@ public sealed class BannerAdManager : Component
     public RectTransform? _bannerAd;
 
     private float _adSize = DefaultAdSize;
+    private (int Width, int Height) _screen;
 
     /// <summary>(banner height, close-button height), both in UI units.</summary>
     public static event Action<float, float>? OnBannerAdHeightCalculated;
 
-    protected override void Awake() => AdsManager.OnBannerAdHeightCalculated += SetAdaptiveBannerHeight;
-
-    protected override void OnDestroy() => AdsManager.OnBannerAdHeightCalculated -= SetAdaptiveBannerHeight;
+    protected override void Awake() =>
+        Own(() => AdsManager.OnBannerAdHeightCalculated += SetAdaptiveBannerHeight, () => AdsManager.OnBannerAdHeightCalculated -= SetAdaptiveBannerHeight);
 
     protected override void Start()
     {
@@ -37,6 +37,13 @@ public sealed class BannerAdManager : Component
         }
     }
 
+    // The banner keeps its size in pixels, so in UI units it changes with the window: a resize is
+    // announced on the frame it happens, and every layout that keeps clear of the banner follows it.
+    protected override void Update()
+    {
+        if (_screen != (Screen.Width, Screen.Height)) ChangeBottomBannerAdHeight();
+    }
+
     public void SetAdaptiveBannerHeight(float height)
     {
         _adSize = height;
@@ -45,6 +52,7 @@ public sealed class BannerAdManager : Component
 
     public void ChangeBottomBannerAdHeight()
     {
+        _screen = (Screen.Width, Screen.Height);
         var h = GetAdHeight();
         if (OnBannerAdHeightCalculated is { } listeners)
         {

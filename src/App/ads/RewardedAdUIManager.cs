@@ -19,12 +19,10 @@ public sealed class RewardedAdUIManager : Component
 
     protected override void Start()
     {
-        AdsManager.OnRewardedAdFailedToLoad += AdsManager_OnRewardedAdFailedToLoad;
+        Own(() => AdsManager.OnRewardedAdFailedToLoad += AdsManager_OnRewardedAdFailedToLoad, () => AdsManager.OnRewardedAdFailedToLoad -= AdsManager_OnRewardedAdFailedToLoad);
         FadeInOrOutErrorMessageText(0f, 0.01f);
         ScaleBackgroundX(0f, 0.01f, Ease.Linear);
     }
-
-    protected override void OnDestroy() => AdsManager.OnRewardedAdFailedToLoad -= AdsManager_OnRewardedAdFailedToLoad;
 
     public void AdsManager_OnRewardedAdFailedToLoad(string message)
     {

@@ -9,9 +9,12 @@ namespace Quillon;
 /// </summary>
 public static class ShellObjects
 {
-    public const int StartupOverlayOrder = 900;
-    public const int SpinnerOrder = 950;
-    public const int MessageOrder = 1000;
+    // The shell's overlays stand above everything a scene draws, the desktop banner included (a start-up
+    // overlay under the banner shows a strip of advertising over the loading screen); only a rewarded ad
+    // covers them.
+    public const int StartupOverlayOrder = 2500;
+    public const int SpinnerOrder = 2600;
+    public const int MessageOrder = 2700;
 
     public static void Add()
     {
@@ -75,8 +78,10 @@ public static class ShellObjects
 
         var title = UiKit.Label(canvas.Transform, "Title", "Quillon", 190f, Palette.Text);
         UiKit.Place(title.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, 260f), new Vector2(1000f, 260f));
+        // The bar and its caption sit below the middle of the screen, where the connectivity check's spinner
+        // turns, so the spinner stands between the title and the bar instead of over it.
         var caption = UiKit.Label(canvas.Transform, "Loading Text", "Loading", 58f, Palette.TextMuted);
-        UiKit.Place(caption.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(700f, 90f));
+        UiKit.Place(caption.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -330f), new Vector2(700f, 90f));
         caption.GameObject.AddComponent<AnimateLoadingDots>(d =>
         {
             d.m_loadingText = caption;
@@ -84,7 +89,7 @@ public static class ShellObjects
         });
 
         var track = UiKit.Image(canvas.Transform, "Progress Track", Palette.Surface, ImageShape.RoundedRectangle, 22f);
-        UiKit.Place(track.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(760f, 44f));
+        UiKit.Place(track.RectTransform(), new Vector2(0.5f, 0.5f), new Vector2(0f, -220f), new Vector2(760f, 44f));
         var fill = UiKit.Image(track.Transform, "Progress Fill", Palette.Accent, ImageShape.RoundedRectangle, 22f);
         UiKit.Stretch(fill.RectTransform());
         fill.FillMethod = FillMethod.Horizontal;

@@ -32,18 +32,13 @@ public sealed class CrossPromoManager : Component
     {
         if (!PersistentSingleton.KeepFirst(ref _instance, this)) return;
         _scenes = EngineRuntime.Current.Scenes;
-        _scenes.ActiveSceneChanged += SceneManager_ActiveSceneChanged;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_scenes is not null) _scenes.ActiveSceneChanged -= SceneManager_ActiveSceneChanged;
+        Own(() => _scenes.ActiveSceneChanged += SceneManager_ActiveSceneChanged, () => _scenes.ActiveSceneChanged -= SceneManager_ActiveSceneChanged);
     }
 
     protected override void Start()
     {
         _crossPromoAction = OnCrossPromoButtonClicked;
-        _crossPromoButton?.OnClick.AddListener(_crossPromoAction);
+        if (_crossPromoButton is not null) Own(_crossPromoButton.OnClick, _crossPromoAction);
     }
 
     /// <summary>After a fetch with cached or remote values: shows the panel when there is a link and the feature is on, hides it otherwise.</summary>

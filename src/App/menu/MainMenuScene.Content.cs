@@ -53,6 +53,7 @@ public static partial class MainMenuScene
 
         var buttons = new List<Button>();
         for (var i = 0; i < GameCards.Length; i++) buttons.Add(AddGameCard(content, i));
+        AddScrollCue(viewport);
 
         var rateUs = UiKit.Button(canvas, "Rate Us Button", "Rate us", Palette.Surface, 48f);
         UiKit.Place(rateUs.RectTransform(), new Vector2(0f, 1f), new Vector2(190f, -120f), new Vector2(300f, 110f));
@@ -69,6 +70,45 @@ public static partial class MainMenuScene
             m._viewPortRectTransform = viewport;
             m._listOfGameButtons = buttons;
             m._rateUsButton = rateUs;
+        });
+    }
+
+    private const int CueBands = 6;
+    private const float CueBandHeight = 28f;
+
+    /// <summary>The fade and chevron at the viewport's bottom edge that say more cards lie below.</summary>
+    private static void AddScrollCue(RectTransform viewport)
+    {
+        var cue = UiObject.Create("Scroll Cue", viewport).RectTransform();
+        cue.AnchorMin = Vector2.Zero;
+        cue.AnchorMax = new Vector2(1f, 0f);
+        cue.Pivot = new Vector2(0.5f, 0f);
+        cue.SizeDelta = new Vector2(0f, CueBands * CueBandHeight);
+        cue.AnchoredPosition = Vector2.Zero;
+        for (var i = 0; i < CueBands; i++)
+        {
+            // Denser toward the edge: the cards seem to sink under it.
+            var band = UiKit.Image(cue, "Fade Band", Palette.Background.WithAlpha(0.95f * (CueBands - i) / CueBands), ImageShape.Rectangle);
+            band.RaycastTarget = false;
+            band.RectTransform().AnchorMin = new Vector2(0f, 0f);
+            band.RectTransform().AnchorMax = new Vector2(1f, 0f);
+            band.RectTransform().Pivot = new Vector2(0.5f, 0f);
+            band.RectTransform().SizeDelta = new Vector2(0f, CueBandHeight);
+            band.RectTransform().AnchoredPosition = new Vector2(0f, i * CueBandHeight);
+        }
+
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var stroke = UiKit.Image(cue, "Chevron Stroke", Palette.TextMuted, ImageShape.Capsule);
+            stroke.RaycastTarget = false;
+            UiKit.Place(stroke.RectTransform(), new Vector2(0.5f, 0f), new Vector2(side * 22f, 62f), new Vector2(64f, 16f));
+            stroke.RectTransform().LocalRotation = side * 35f;
+        }
+
+        viewport.GameObject.AddComponent<ScrollCue>(c =>
+        {
+            c._scrollRect = viewport.GameObject.GetComponent<ScrollRect>();
+            c._cue = cue.GameObject;
         });
     }
 

@@ -80,7 +80,12 @@ public static partial class MainMenuScene
         var scrim = UiKit.Image(canvas.Transform, "Scrim", Palette.Scrim, ImageShape.Rectangle);
         UiKit.Stretch(scrim.RectTransform());
 
-        var panel = UiKit.Image(canvas.Transform, "Settings Background", Palette.Surface, ImageShape.RoundedRectangle, 64f);
+        // The panel is centred in the room above the banner, so its buttons are never under the strip.
+        var room = UiObject.Create("Settings Room", canvas.Transform).RectTransform();
+        UiKit.Stretch(room);
+        new GameObject("Settings Room Fitter").AddComponent<PanelsAboveBanner>(p => p._areas.Add(room));
+
+        var panel = UiKit.Image(room, "Settings Background", Palette.Surface, ImageShape.RoundedRectangle, 64f);
         UiKit.Place(panel.RectTransform(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920f, 1000f));
         var heading = UiKit.Label(panel.Transform, "Heading", "Settings", 92f, Palette.Text);
         UiKit.Place(heading.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(800f, 130f));

@@ -22,8 +22,8 @@ public sealed class MainMenuSettingsManager : Component
     {
         _settingsAction = () => OpenCloseSettingsMenu(true);
         _closeSettingsAction = () => OpenCloseSettingsMenu(false);
-        _settingsButton?.OnClick.AddListener(_settingsAction);
-        _closeSettingsButon?.OnClick.AddListener(_closeSettingsAction);
+        if (_settingsButton is not null) Own(_settingsButton.OnClick, _settingsAction);
+        if (_closeSettingsButon is not null) Own(_closeSettingsButon.OnClick, _closeSettingsAction);
     }
 
     /// <summary>The time scale is not touched.</summary>

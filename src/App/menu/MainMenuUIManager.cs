@@ -35,27 +35,19 @@ public sealed class MainMenuUIManager : GameManagerBaseClass
     protected override void Awake()
     {
         _remoteConfigManager = RemoteConfigManager.Instance;
-        MainMenuSettingsManager.OnSettingsButtonClicked += EnableDisableCanvasGroup;
-        BannerAdManager.OnBannerAdHeightCalculated += ChangeViewPortSize;
-        RemoteConfigManager.RateUsBehaviorFetched += OnRateUsBehaviorFetched;
+        Own(() => MainMenuSettingsManager.OnSettingsButtonClicked += EnableDisableCanvasGroup, () => MainMenuSettingsManager.OnSettingsButtonClicked -= EnableDisableCanvasGroup);
+        Own(() => BannerAdManager.OnBannerAdHeightCalculated += ChangeViewPortSize, () => BannerAdManager.OnBannerAdHeightCalculated -= ChangeViewPortSize);
+        Own(() => RemoteConfigManager.RateUsBehaviorFetched += OnRateUsBehaviorFetched, () => RemoteConfigManager.RateUsBehaviorFetched -= OnRateUsBehaviorFetched);
         _scenes = EngineRuntime.Current.Scenes;
-        _scenes.LoadFailed += OnSceneLoadFailed;
+        Own(() => _scenes.LoadFailed += OnSceneLoadFailed, () => _scenes.LoadFailed -= OnSceneLoadFailed);
         InitButtonActionsAndAddToList();
     }
 
     protected override void Start()
     {
-        _rateUsButton?.OnClick.AddListener(() => OnRateUsButtonClicked(CurrentRateUsBehavior()));
+        if (_rateUsButton is not null) Own(_rateUsButton.OnClick, () => OnRateUsButtonClicked(CurrentRateUsBehavior()));
         if (RemoteConfigManager.Store == PublishedStore.Google && RateUsSwitchedOn()) _rateUsButton?.GameObject.SetActive(true);
         AddListenersToButtons();
-    }
-
-    protected override void OnDestroy()
-    {
-        MainMenuSettingsManager.OnSettingsButtonClicked -= EnableDisableCanvasGroup;
-        BannerAdManager.OnBannerAdHeightCalculated -= ChangeViewPortSize;
-        RemoteConfigManager.RateUsBehaviorFetched -= OnRateUsBehaviorFetched;
-        if (_scenes is not null) _scenes.LoadFailed -= OnSceneLoadFailed;
     }
 
     public override void EnterSceneUsingIndex(int sceneIndex, GamesAvailable gameEntered)
@@ -132,7 +124,7 @@ public sealed class MainMenuUIManager : GameManagerBaseClass
     public void AddListenersToButtons()
     {
         for (var i = 0; i < _listOfGameActions.Count && i < _listOfGameButtons.Count; i++)
-            _listOfGameButtons[i].OnClick.AddListener(_listOfGameActions[i]);
+            Own(_listOfGameButtons[i].OnClick, _listOfGameActions[i]);
     }
 
     private ScenesData Scenes => _scenesData ?? ScenesData.Shared;

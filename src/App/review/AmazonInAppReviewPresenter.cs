@@ -32,14 +32,8 @@ public sealed class AmazonInAppReviewPresenter : Component
             var faceValue = i + 1;
             Action action = () => OnStarButtonClicked(faceValue);
             _starActions.Add(action);
-            _starButtons[i].OnClick.AddListener(action);
+            Own(_starButtons[i].OnClick, action);
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        for (var i = 0; i < _starActions.Count && i < _starButtons.Length; i++) _starButtons[i].OnClick.RemoveListener(_starActions[i]);
-        _starActions.Clear();
     }
 
     public void OnStarButtonClicked(int faceValue)

@@ -38,19 +38,12 @@ public sealed class InAppReviewModel : Component
     protected override void Awake()
     {
         _isPlayerReviewedTheApp = GetSavedValue(RatedKey, AppSettings.Current.AppCipherKey);
-        BrimletWinLossPresenter.OnGameWonCheckOnInAppReview += CheckIfWeCanOpenInAppReview;
-        AdsManager.OnInterstitialAdClosed += CheckIfWeCanOpenInAppReview;
-        GameDataHandler.OnAppRegainedFocus += OpenReviewOnFocusReturn;
+        Own(() => BrimletWinLossPresenter.OnGameWonCheckOnInAppReview += CheckIfWeCanOpenInAppReview, () => BrimletWinLossPresenter.OnGameWonCheckOnInAppReview -= CheckIfWeCanOpenInAppReview);
+        Own(() => AdsManager.OnInterstitialAdClosed += CheckIfWeCanOpenInAppReview, () => AdsManager.OnInterstitialAdClosed -= CheckIfWeCanOpenInAppReview);
+        Own(() => GameDataHandler.OnAppRegainedFocus += OpenReviewOnFocusReturn, () => GameDataHandler.OnAppRegainedFocus -= OpenReviewOnFocusReturn);
     }
 
     protected override void Start() => _reviewInfoRequest = StartCoroutine(InitReview(false));
-
-    protected override void OnDestroy()
-    {
-        BrimletWinLossPresenter.OnGameWonCheckOnInAppReview -= CheckIfWeCanOpenInAppReview;
-        AdsManager.OnInterstitialAdClosed -= CheckIfWeCanOpenInAppReview;
-        GameDataHandler.OnAppRegainedFocus -= OpenReviewOnFocusReturn;
-    }
 
     /// <summary>The rate-us button. Amazon: 2 opens the store page, 1 the star dialog, anything else nothing. Other builds: the Google Play page once rated, else the question dialog.</summary>
     public void OpenRateUs(int behavior)

@@ -49,6 +49,8 @@ public sealed partial class InAppReviewPresenter
             ReviewFeedbackForm.Address(settings.ReviewHost),
             ReviewFeedbackForm.Fields(settings.AppBundle, stars, _inputField?.Text ?? ""));
         request.Timeout = FeedbackTimeLimitSeconds;
+        // Only the status of the reply tells; its body is never read.
+        request.DiscardBody = true;
         var reply = request.Send();
         yield return reply;
 

@@ -61,15 +61,6 @@ public sealed partial class InAppReviewPresenter : Component
 
     protected override void Awake() => CreateButtonActions();
 
-    protected override void OnDestroy()
-    {
-        if (_okAction is not null) _okButton?.OnClick.RemoveListener(_okAction);
-        if (_laterAction is not null) _laterButton?.OnClick.RemoveListener(_laterAction);
-        if (_closeAmazonAction is not null) _closeAmazonButton?.OnClick.RemoveListener(_closeAmazonAction);
-        if (_closeFeedbackAction is not null) _closeFeedbackButton?.OnClick.RemoveListener(_closeFeedbackAction);
-        if (_submitFeedbackAction is not null) _submitFeedbackButton?.OnClick.RemoveListener(_submitFeedbackAction);
-    }
-
     private void CreateButtonActions()
     {
         _okAction = () => StartCoroutine(OnOkButtonClicked());
@@ -77,11 +68,11 @@ public sealed partial class InAppReviewPresenter : Component
         _closeAmazonAction = OnCloseAmazonReviewButtonClicked;
         _closeFeedbackAction = OnCloseFeedbackButtonClicked;
         _submitFeedbackAction = OnSubmitFeedbackButtonClicked;
-        _okButton?.OnClick.AddListener(_okAction);
-        _laterButton?.OnClick.AddListener(_laterAction);
-        _closeAmazonButton?.OnClick.AddListener(_closeAmazonAction);
-        _closeFeedbackButton?.OnClick.AddListener(_closeFeedbackAction);
-        _submitFeedbackButton?.OnClick.AddListener(_submitFeedbackAction);
+        if (_okButton is not null) Own(_okButton.OnClick, _okAction);
+        if (_laterButton is not null) Own(_laterButton.OnClick, _laterAction);
+        if (_closeAmazonButton is not null) Own(_closeAmazonButton.OnClick, _closeAmazonAction);
+        if (_closeFeedbackButton is not null) Own(_closeFeedbackButton.OnClick, _closeFeedbackAction);
+        if (_submitFeedbackButton is not null) Own(_submitFeedbackButton.OnClick, _submitFeedbackAction);
     }
 
     /// <summary>Immediately, or (false) after 0.5 s of real time unless the review is marked shown or a dialog is already open.</summary>

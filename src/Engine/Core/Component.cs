@@ -14,6 +14,7 @@ namespace Quillon.Engine;
 public abstract class Component : EngineObject
 {
     private bool _enabled = true;
+    private List<Action>? _ownedReleases;
 
     public GameObject GameObject { get; private set; } = null!;
 
@@ -81,6 +82,48 @@ public abstract class Component : EngineObject
     }
 
     public void StopAllCoroutines() => EngineRuntime.Current.Routines.StopAll(this);
+
+    /// <summary>
+    /// A subscription this component owns: <paramref name="subscribe"/> runs now and
+    /// <paramref name="unsubscribe"/> runs when the component is destroyed, just before its
+    /// <see cref="OnDestroy"/> (also when it never had a creation hook). Owned subscriptions end in the
+    /// reverse order they were made. Use it for static events and any listener list that outlives the
+    /// component: <c>Own(() =&gt; Ads.OnReward += Grant, () =&gt; Ads.OnReward -= Grant)</c>.
+    /// </summary>
+    protected internal void Own(Action subscribe, Action unsubscribe)
+    {
+        ArgumentNullException.ThrowIfNull(subscribe);
+        ArgumentNullException.ThrowIfNull(unsubscribe);
+        subscribe();
+        (_ownedReleases ??= new List<Action>()).Add(unsubscribe);
+    }
+
+    /// <summary>Adds <paramref name="listener"/> to <paramref name="list"/> now and removes it just before <see cref="OnDestroy"/>.</summary>
+    protected internal void Own(UiEvent list, Action listener)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        ArgumentNullException.ThrowIfNull(listener);
+        Own(() => list.AddListener(listener), () => list.RemoveListener(listener));
+    }
+
+    /// <summary>Adds <paramref name="listener"/> to <paramref name="list"/> now and removes it just before <see cref="OnDestroy"/>.</summary>
+    protected internal void Own<T>(UiEvent<T> list, Action<T> listener)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        ArgumentNullException.ThrowIfNull(listener);
+        Own(() => list.AddListener(listener), () => list.RemoveListener(listener));
+    }
+
+    /// <summary>The number of subscriptions this component owns that have not ended yet.</summary>
+    public int OwnedSubscriptionCount => _ownedReleases?.Count ?? 0;
+
+    /// <summary>Ends every owned subscription, newest first; called by the lifecycle right before the destruction hook.</summary>
+    internal void ReleaseOwned()
+    {
+        if (_ownedReleases is not { } releases) return;
+        _ownedReleases = null;
+        for (var i = releases.Count - 1; i >= 0; i--) releases[i]();
+    }
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -231,6 +231,7 @@ internal sealed class Lifecycle
             foreach (var c in o.Components.ToArray())
             {
                 if (c.IsDestroyed) continue;
+                c.ReleaseOwned();
                 if (c.HasAwoken) c.OnDestroy();
                 c.IsDestroyed = true;
             }
@@ -245,6 +246,7 @@ internal sealed class Lifecycle
         if (c.IsDestroyed) return;
         EngineRuntime.Current.Routines.StopAll(c);
         if (c.IsEnabledState) CallDisable(c);
+        c.ReleaseOwned();
         if (c.HasAwoken) c.OnDestroy();
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);

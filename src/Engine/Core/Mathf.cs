@@ -15,6 +15,19 @@ public static class Mathf
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
+    /// <summary>Goes from 0 up to <paramref name="length"/> and back as <paramref name="t"/> grows: length − |(t mod 2·length) − length|, the modulo taken non-negative.</summary>
+    public static float PingPong(float t, float length)
+    {
+        if (length <= 0f) return 0f;
+        var period = 2f * length;
+        var m = t - MathF.Floor(t / period) * period;
+        return length - MathF.Abs(m - length);
+    }
+
+    /// <summary><paramref name="current"/> moved towards <paramref name="target"/> by at most <paramref name="maxDelta"/>, never past it; a negative delta moves away.</summary>
+    public static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+
     public static Vector2 Rotate(Vector2 v, float degrees)
     {
         var (s, c) = MathF.SinCos(degrees * Deg2Rad);

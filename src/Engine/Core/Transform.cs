@@ -108,6 +108,13 @@ public class Transform
 
     public void Translate(Vector2 delta) => Position += delta;
 
+    /// <summary>Turns this transform by <paramref name="degrees"/> (counter-clockwise) about the world point <paramref name="point"/>: its position swings round the point and its rotation grows by the same angle.</summary>
+    public void RotateAround(Vector2 point, float degrees)
+    {
+        Position = point + Mathf.Rotate(Position - point, degrees);
+        LocalRotation += degrees;
+    }
+
     /// <summary>
     /// Moves this transform under <paramref name="parent"/> (null: a root of its scene). With
     /// <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.

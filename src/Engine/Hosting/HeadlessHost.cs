@@ -3,18 +3,20 @@ using System.Numerics;
 namespace Quillon.Engine;
 
 /// <summary>
-/// Runs the engine without a window for tests: a fixed frame delta, injected pointer and key input,
+/// Runs the engine without a window for tests: a fixed frame delta, injected pointer, wheel and key input,
 /// a renderer that draws nothing and no audio. Exceptions in hooks propagate to the test. Dispose it
 /// at the end of a test so that static accessors and events of the game code are released.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly InputFrame _input = new();
+    private readonly bool _ownsServices;
 
     public HeadlessHost(SceneTable? scenes = null, float frameDelta = 1f / 60f, int width = 1080, int height = 1920, EnginePlatform? platform = null)
     {
         FrameDelta = frameDelta;
         Renderer = platform?.Renderer as NullRenderBackend ?? new NullRenderBackend(width, height);
+        _ownsServices = platform is null;
         var p = platform ?? new EnginePlatform
         {
             Renderer = Renderer,
@@ -29,8 +31,15 @@ public sealed class HeadlessHost : IDisposable
 
     public float FrameDelta { get; set; }
 
-    /// <summary>Shuts the runtime down: every object is destroyed with its hooks, as when the app quits.</summary>
-    public void Dispose() => Runtime.Shutdown();
+    /// <summary>
+    /// Shuts the runtime down: every object is destroyed with its hooks, as when the app quits. Services
+    /// the host made itself (no platform given) are disposed too; given ones stay with their owner.
+    /// </summary>
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        if (_ownsServices) Runtime.Services.Dispose();
+    }
 
     /// <summary>Requests a scene and runs the frame that loads it.</summary>
     public void LoadScene(int buildIndex)
@@ -76,6 +85,13 @@ public sealed class HeadlessHost : IDisposable
         PointerDown(screen);
         Step();
         PointerUp();
+        Step();
+    }
+
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the player) in the next frame, and runs it.</summary>
+    public void Scroll(float notches)
+    {
+        _input.Wheel = notches;
         Step();
     }
 

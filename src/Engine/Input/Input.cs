@@ -23,6 +23,8 @@ public sealed class InputFrame
     public HashSet<Key> KeysDown { get; } = new();
     public HashSet<Key> KeysPressed { get; } = new();
     public string TypedText { get; set; } = "";
+
+    /// <summary>Mouse-wheel notches turned in this frame: positive rolled away from the player (up), negative towards.</summary>
     public float Wheel { get; set; }
 
     /// <summary>Set when the window gained (true) or lost (false) focus in this frame.</summary>
@@ -72,6 +74,7 @@ public static class Input
     /// <summary>Text typed in this frame.</summary>
     public static string TypedText => System.Frame.TypedText;
 
+    /// <summary>Mouse-wheel notches turned in this frame, positive away from the player; UI scroll views take it themselves.</summary>
     public static float Wheel => System.Frame.Wheel;
 }
 

@@ -48,15 +48,3 @@ internal static class NetDefaults
         string.Equals(host, "localhost", StringComparison.OrdinalIgnoreCase)
         || (IPAddress.TryParse(host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip));
 }
-
-/// <summary>Sends requests to loopback addresses only; any other host fails as a connection error.</summary>
-internal sealed class LoopbackOnlyHandler() : DelegatingHandler(new SocketsHttpHandler())
-{
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
-    {
-        var uri = request.RequestUri;
-        if (uri is null || !NetDefaults.IsLoopback(uri.Host))
-            throw new HttpRequestException($"Not connecting to {uri?.Host}: this run reaches only loopback addresses.");
-        return base.SendAsync(request, cancellationToken);
-    }
-}

@@ -12,10 +12,18 @@ public sealed class WebRequest
 {
     public const string FormContentType = "application/x-www-form-urlencoded";
 
+    /// <summary>The body limit of a request whose caller sets none: 1 MiB.</summary>
+    public const long DefaultMaxBodyBytes = 1024 * 1024;
+
+    /// <summary>The side limit of an image request whose caller sets none.</summary>
+    public const int DefaultMaxImageSide = 4096;
+
     private readonly List<KeyValuePair<string, string>> _headers = new();
     private readonly byte[]? _body;
     private readonly string? _contentType;
     private float _timeout = 10f;
+    private long _maxBodyBytes = DefaultMaxBodyBytes;
+    private int _maxImageSide = DefaultMaxImageSide;
     private bool _sent;
 
     private WebRequest(string url, HttpMethod method, bool wantsImage, byte[]? body, string? contentType)
@@ -43,6 +51,44 @@ public sealed class WebRequest
         {
             if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), "A time limit is a positive number of seconds.");
             _timeout = value;
+        }
+    }
+
+    /// <summary>
+    /// The most bytes of reply body this request keeps (default <see cref="DefaultMaxBodyBytes"/>). A longer
+    /// body, announced or as it streams in, ends the exchange at once as a
+    /// <see cref="WebRequestResult.DataProcessingError"/> with no bytes kept, so a hostile reply costs no
+    /// more memory than the limit.
+    /// </summary>
+    public long MaxBodyBytes
+    {
+        get => _maxBodyBytes;
+        set
+        {
+            if (value <= 0 || value > Array.MaxLength)
+                throw new ArgumentOutOfRangeException(nameof(value), "A body limit is a positive number of bytes that fits one array.");
+            _maxBodyBytes = value;
+        }
+    }
+
+    /// <summary>
+    /// True for a reply nobody reads: only its status counts, its body is never read nor kept
+    /// (<see cref="WebRequestOperation.Bytes"/> stays empty) and <see cref="MaxBodyBytes"/> plays no part.
+    /// </summary>
+    public bool DiscardBody { get; set; }
+
+    /// <summary>
+    /// For an image request, the largest width and height accepted (default <see cref="DefaultMaxImageSide"/>),
+    /// read from the PNG or JPEG header before anything is decoded; a larger image fails as a
+    /// <see cref="WebRequestResult.DataProcessingError"/>.
+    /// </summary>
+    public int MaxImageSide
+    {
+        get => _maxImageSide;
+        set
+        {
+            if (value <= 0) throw new ArgumentOutOfRangeException(nameof(value), "An image side limit is a positive number of pixels.");
+            _maxImageSide = value;
         }
     }
 

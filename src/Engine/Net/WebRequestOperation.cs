@@ -11,7 +11,10 @@ public enum WebRequestResult
     /// <summary>A reply whose status code is not 2xx; its body is still in <see cref="WebRequestOperation.Bytes"/>.</summary>
     ProtocolError,
     Timeout,
-    /// <summary>A reply came but could not be turned into what was asked for (an image that does not decode, no image codec).</summary>
+    /// <summary>
+    /// A reply came but could not be turned into what was asked for: a body over the request's limit, an
+    /// image over its side limit or that does not decode, no image codec.
+    /// </summary>
     DataProcessingError,
 }
 
@@ -24,7 +27,11 @@ public enum WebRequestResult
 /// <para>The time limit counts on two clocks, whichever runs out first: the wall clock (the exchange is
 /// cancelled) and the engine's real time since the request was sent (checked each frame), so a host that
 /// steps frames times out after the same number of frames every run. The game's time scale plays no part.</para>
-/// <para>An image request is decoded on the main loop with <see cref="EnginePlatform.Images"/>.</para>
+/// <para>The body is read up to <see cref="WebRequest.MaxBodyBytes"/> (or not at all with
+/// <see cref="WebRequest.DiscardBody"/>). An image request is checked against
+/// <see cref="WebRequest.MaxImageSide"/> from its header and then decoded with
+/// <see cref="EnginePlatform.Images"/> off the main loop, as part of the exchange (decoding touches no
+/// engine state; turning the image into a texture is left to the caller, on the main loop).</para>
 /// </summary>
 public sealed class WebRequestOperation : CustomYieldInstruction
 {
@@ -87,7 +94,8 @@ public sealed class WebRequestOperation : CustomYieldInstruction
         var op = new WebRequestOperation(runtime, request);
         op.Work = Uri.TryCreate(request.Url, UriKind.Absolute, out var uri)
                   && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-            ? op.ExchangeAsync(runtime.Services.Http, uri)
+            // Started on the pool so that a handler answering at once, and the image decode, never run inside Send.
+            ? Task.Run(() => op.ExchangeAsync(runtime.Services.Http, uri))
             : Task.FromResult(Outcome.Failed(WebRequestResult.ConnectionError, $"'{request.Url}' is not an absolute http or https address."));
         runtime.MainThread.Post(op.Watch);
         return op;
@@ -100,11 +108,23 @@ public sealed class WebRequestOperation : CustomYieldInstruction
         {
             using var message = _request.BuildMessage(uri);
             using var response = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
             var code = (int)response.StatusCode;
-            return response.IsSuccessStatusCode
-                ? new Outcome(WebRequestResult.Success, code, body, null)
-                : new Outcome(WebRequestResult.ProtocolError, code, body, $"HTTP {code} {response.ReasonPhrase}".TrimEnd());
+            var body = Array.Empty<byte>();
+            if (!_request.DiscardBody)
+            {
+                var read = await ReplyBody.ReadAsync(response.Content, _request.MaxBodyBytes, token).ConfigureAwait(false);
+                if (read is null)
+                    return new Outcome(WebRequestResult.DataProcessingError, code, Array.Empty<byte>(), $"The reply is larger than {_request.MaxBodyBytes} bytes.");
+                body = read;
+            }
+            if (!response.IsSuccessStatusCode)
+                return new Outcome(WebRequestResult.ProtocolError, code, body, $"HTTP {code} {response.ReasonPhrase}".TrimEnd());
+            if (!_request.WantsImage) return new Outcome(WebRequestResult.Success, code, body, null);
+
+            var image = ImageSizeGuard.Decode(_runtime.Platform.Images, body, _request.MaxImageSide, out var error);
+            return image is null
+                ? new Outcome(WebRequestResult.DataProcessingError, code, body, error)
+                : new Outcome(WebRequestResult.Success, code, body, null) { Image = image };
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
         {
@@ -150,24 +170,17 @@ public sealed class WebRequestOperation : CustomYieldInstruction
         Bytes = outcome.Body;
         Error = outcome.Error;
         Result = outcome.Result;
-        if (Result == WebRequestResult.Success && _request.WantsImage) DecodeImage();
+        Image = outcome.Image;
         IsDone = true;
         var handlers = _completed;
         _completed = null;
         handlers?.Invoke(this);
     }
 
-    private void DecodeImage()
-    {
-        var codec = _runtime.Platform.Images;
-        Image = codec?.Decode(Bytes);
-        if (Image is not null) return;
-        Result = WebRequestResult.DataProcessingError;
-        Error = codec is null ? "No image decoder is available." : "The reply is not an image.";
-    }
-
     internal sealed record Outcome(WebRequestResult Result, long Code, byte[] Body, string? Error)
     {
+        public ImageData? Image { get; init; }
+
         public static Outcome Failed(WebRequestResult result, string error) => new(result, 0, Array.Empty<byte>(), error);
     }
 }

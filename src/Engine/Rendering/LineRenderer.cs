@@ -66,46 +66,8 @@ public sealed class LineRenderer : Renderer
 
     protected internal override void Draw(RenderContext context)
     {
-        if (_count < 2) return;
         var toScreen = UseWorldSpace ? context.WorldToScreen : Transform.LocalToWorld * context.WorldToScreen;
         var toWorld = UseWorldSpace ? Matrix3x2.Identity : Transform.LocalToWorld;
-        var segments = Loop && _count > 2 ? _count : _count - 1;
-
-        // Lengths are measured in world units so that widths and colours spread evenly along the line.
-        var total = 0f;
-        for (var i = 0; i < segments; i++) total += SegmentLength(i, toWorld);
-
-        var backend = context.Backend;
-        var quad = context.Scratch(4);
-        var along = 0f;
-        for (var i = 0; i < segments; i++)
-        {
-            var a = _positions[i];
-            var b = _positions[(i + 1) % _count];
-            var length = SegmentLength(i, toWorld);
-            var t0 = total > 0f ? along / total : (float)i / segments;
-            var t1 = total > 0f ? (along + length) / total : (float)(i + 1) / segments;
-            along += length;
-
-            var sa = Vector2.Transform(a, toScreen);
-            var sb = Vector2.Transform(b, toScreen);
-            var wa = Mathf.Lerp(StartWidth, EndWidth, t0) * context.PixelsPerUnit;
-            var wb = Mathf.Lerp(StartWidth, EndWidth, t1) * context.PixelsPerUnit;
-            var dir = sb - sa;
-            if (dir.LengthSquared() <= 0f) continue;
-            var normal = Vector2.Normalize(new Vector2(-dir.Y, dir.X));
-            quad[0] = sa - normal * (wa * 0.5f);
-            quad[1] = sb - normal * (wb * 0.5f);
-            quad[2] = sb + normal * (wb * 0.5f);
-            quad[3] = sa + normal * (wa * 0.5f);
-            backend.FillConvex(quad, Color.Lerp(StartColor, EndColor, (t0 + t1) * 0.5f));
-
-            var closesLoop = i + 1 == segments && segments == _count;
-            if ((i + 1 < segments || closesLoop) && wb > 0f)
-                backend.FillCircle(sb, wb * 0.5f, Color.Lerp(StartColor, EndColor, closesLoop ? 0f : t1));
-        }
+        PolylineBands.Draw(context, _positions.AsSpan(0, _count), toWorld, toScreen, Loop, StartWidth, EndWidth, StartColor, EndColor);
     }
-
-    private float SegmentLength(int i, Matrix3x2 toWorld) =>
-        Vector2.Distance(Vector2.Transform(_positions[i], toWorld), Vector2.Transform(_positions[(i + 1) % _count], toWorld));
 }

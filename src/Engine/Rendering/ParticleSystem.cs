@@ -16,9 +16,11 @@ namespace Quillon.Engine;
 /// everything measured in length: shape, speed, size and gravity, so a scaled copy of an effect looks like
 /// the original enlarged. Randomness comes from <see cref="RandomSource"/>. The system draws as one
 /// renderer.</para>
-/// <para><see cref="IsPlaying"/> holds while emitting or while any particle is alive. With
-/// <see cref="PlayOnAwake"/> the system plays each time it is enabled; disabling it stops emission and
-/// clears its particles.</para>
+/// <para><see cref="IsPlaying"/> holds while emitting or while any particle is alive, unless paused.
+/// <see cref="Pause"/> freezes the system where it is: particles stay drawn but neither age nor move,
+/// and the emission clock stands; <see cref="Play"/> resumes it from there. With
+/// <see cref="PlayOnAwake"/> the system plays each time it is enabled; disabling it stops emission,
+/// ends a pause and clears its particles.</para>
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
@@ -40,6 +42,7 @@ public sealed class ParticleSystem : Renderer
     private float _clock;
     private float _rateCarry;
     private bool _emitting;
+    private bool _paused;
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -97,8 +100,11 @@ public sealed class ParticleSystem : Renderer
 
     public int ParticleCount => _count;
 
-    /// <summary>True while emitting or while any particle is alive.</summary>
-    public bool IsPlaying => _emitting || _count > 0;
+    /// <summary>True while emitting or while any particle is alive, and not paused.</summary>
+    public bool IsPlaying => !_paused && (_emitting || _count > 0);
+
+    /// <summary>True between <see cref="Pause"/> and the next <see cref="Play"/>, <see cref="Stop"/> or disable.</summary>
+    public bool IsPaused => _paused;
 
     public bool IsEmitting => _emitting;
 
@@ -112,17 +118,29 @@ public sealed class ParticleSystem : Renderer
         return false;
     }
 
-    /// <summary>Starts emitting from the beginning of the cycle; a system already emitting goes on undisturbed.</summary>
+    /// <summary>Resumes a paused system where it stood; otherwise starts emitting from the beginning of the cycle (a system already emitting goes on undisturbed).</summary>
     public void Play(bool withChildren = true) => ForEach(withChildren, static s =>
     {
+        if (s._paused)
+        {
+            s._paused = false;
+            return;
+        }
         if (s._emitting) return;
         s._emitting = true;
         s._clock = 0f;
         s._rateCarry = 0f;
     });
 
-    /// <summary>Stops emitting; live particles finish their lives.</summary>
-    public void Stop(bool withChildren = true) => ForEach(withChildren, static s => s._emitting = false);
+    /// <summary>Freezes the system: no ageing, motion or emission until <see cref="Play"/>; its particles stay drawn.</summary>
+    public void Pause(bool withChildren = true) => ForEach(withChildren, static s => s._paused = true);
+
+    /// <summary>Stops emitting and ends a pause; live particles finish their lives.</summary>
+    public void Stop(bool withChildren = true) => ForEach(withChildren, static s =>
+    {
+        s._emitting = false;
+        s._paused = false;
+    });
 
     /// <summary>Removes every live particle; emission is unaffected.</summary>
     public void Clear(bool withChildren = true) => ForEach(withChildren, static s => s._count = 0);
@@ -135,6 +153,7 @@ public sealed class ParticleSystem : Renderer
     protected internal override void OnDisable()
     {
         _emitting = false;
+        _paused = false;
         _count = 0;
     }
 
@@ -150,7 +169,7 @@ public sealed class ParticleSystem : Renderer
 
     private void Simulate(float dt)
     {
-        if (dt <= 0f) return;
+        if (dt <= 0f || _paused) return;
         for (var i = 0; i < _count;)
         {
             ref var p = ref _particles[i];

@@ -1,22 +1,40 @@
+using System.Numerics;
+
 namespace Quillon.Engine;
 
 /// <summary>
-/// Draws each frame: the frame is begun with the main camera's background colour, the world is drawn
-/// through that camera, then the UI over it, then the frame ends. The world pass collects every
-/// visible <see cref="Renderer"/> of the loaded scenes (persistent objects first, then the active
-/// scene, each depth first), sorts them by sorting layer, sorting order and that hierarchy order, and
-/// lets each draw. With no camera the frame is cleared (black) and only the UI draws. A camera whose
-/// viewport is not the full screen clips the world to its rectangle. Buffers are kept between frames
-/// so that a steady scene allocates nothing.
+/// Draws each frame. This is the one draw order of the engine:
+/// <list type="number">
+/// <item>The frame begins, cleared with the main camera's background colour (black with no camera);
+/// canvases are fitted to their views and UI layouts refreshed.</item>
+/// <item>The world pass, through the main camera: every visible <see cref="Renderer"/> of the loaded
+/// scenes (persistent objects first, then the active scene, each depth first) and every
+/// camera-space root <see cref="Canvas"/>, sorted together by sorting layer, then sorting order
+/// (lower first, so higher values are on top), then hierarchy order (parents before children,
+/// earlier siblings first). An enabled <see cref="SortingGroup"/> makes its subtree one item at the
+/// group's layer and order; inside it the same rule sorts the subtree. A camera-space canvas is one
+/// item that draws its whole UI tree in hierarchy order; a renderer on one of its objects is an item
+/// of its own. A camera whose viewport is not the full screen clips this pass to its rectangle.</item>
+/// <item>Screen-overlay canvases, ascending by sorting order, over everything in the world.</item>
+/// </list>
+/// So a particle system shows over a canvas when the canvas is camera-space and the system has the
+/// canvas's sorting layer and a higher sorting order; an overlay canvas above the world covers it.
+/// With no camera there is no world pass and camera-space canvases draw as overlays. Buffers are
+/// kept between frames so that a steady scene allocates nothing.
 /// </summary>
 public sealed class RenderSystem
 {
     private readonly EngineRuntime _runtime;
     private readonly List<Camera> _cameras = new();
-    private readonly List<DrawItem> _items = new();
+    private readonly List<DrawList> _lists = new();
+    private int _listsUsed;
+    private int _sequence;
     private RenderContext? _context;
 
     internal RenderSystem(EngineRuntime runtime) => _runtime = runtime;
+
+    /// <summary>Enabled sorting groups; while there are none, collecting skips looking for them.</summary>
+    internal int SortingGroups;
 
     /// <summary>Renderers drawn in the last frame.</summary>
     public int RenderersDrawn { get; private set; }
@@ -44,19 +62,20 @@ public sealed class RenderSystem
         var camera = MainCamera;
         renderer.BeginFrame(camera?.BackgroundColor ?? Color.Black);
         RenderersDrawn = 0;
+        _runtime.Ui.RefreshLayout();
         if (camera is not null) DrawWorld(renderer, camera);
-        _runtime.Ui.Draw(renderer);
+        _runtime.Ui.DrawOverlays(renderer);
         renderer.EndFrame();
     }
 
     internal void DrawWorld(IRenderBackend backend, Camera camera)
     {
-        _items.Clear();
-        var scenes = _runtime.Scenes;
-        Collect(scenes.PersistentScene.RootObjects);
-        Collect(scenes.ActiveScene.RootObjects);
-        if (_items.Count == 0) return;
-        _items.Sort();
+        var root = CollectWorld(canvasesOnly: false);
+        if (root.Items.Count == 0)
+        {
+            ReleaseLists();
+            return;
+        }
 
         _context ??= new RenderContext(backend);
         _context.Backend = backend;
@@ -65,37 +84,125 @@ public sealed class RenderSystem
 
         var clip = camera.Viewport != new Rect(0f, 0f, 1f, 1f);
         if (clip) backend.PushClip(camera.PixelRect);
+        var drawn = 0;
         try
         {
-            foreach (var item in _items) item.Renderer.Draw(_context);
+            DrawItems(root, _context, ref drawn);
         }
         finally
         {
             if (clip) backend.PopClip();
-            RenderersDrawn = _items.Count;
-            _items.Clear();
+            RenderersDrawn = drawn;
+            ReleaseLists();
         }
     }
 
-    private void Collect(IReadOnlyList<GameObject> roots)
+    /// <summary>Replaces <paramref name="canvases"/> with the camera-space root canvases in the order the world pass draws them.</summary>
+    internal void OrderWorldCanvases(List<Canvas> canvases)
     {
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i]);
+        canvases.Clear();
+        Flatten(CollectWorld(canvasesOnly: true), canvases);
+        ReleaseLists();
     }
 
-    private void Collect(GameObject go)
+    private DrawList CollectWorld(bool canvasesOnly)
+    {
+        _listsUsed = 0;
+        _sequence = 0;
+        var root = Rent();
+        var scenes = _runtime.Scenes;
+        Collect(scenes.PersistentScene.RootObjects, root, canvasesOnly);
+        Collect(scenes.ActiveScene.RootObjects, root, canvasesOnly);
+        for (var i = 0; i < _listsUsed; i++) _lists[i].Items.Sort();
+        return root;
+    }
+
+    private void DrawItems(DrawList list, RenderContext context, ref int drawn)
+    {
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            switch (items[i].Target)
+            {
+                case Renderer r:
+                    r.Draw(context);
+                    drawn++;
+                    break;
+                case Canvas c:
+                    _runtime.Ui.DrawCanvas(context.Backend, c, context.WorldToScreen);
+                    break;
+                case DrawList g:
+                    DrawItems(g, context, ref drawn);
+                    break;
+            }
+        }
+    }
+
+    private static void Flatten(DrawList list, List<Canvas> into)
+    {
+        foreach (var item in list.Items)
+        {
+            if (item.Target is Canvas c) into.Add(c);
+            else if (item.Target is DrawList g) Flatten(g, into);
+        }
+    }
+
+    /// <summary>Drops the frame's references so that destroyed objects are not kept alive until the next frame.</summary>
+    private void ReleaseLists()
+    {
+        for (var i = 0; i < _listsUsed; i++) _lists[i].Items.Clear();
+        _listsUsed = 0;
+    }
+
+    private DrawList Rent()
+    {
+        if (_listsUsed == _lists.Count) _lists.Add(new DrawList());
+        var list = _lists[_listsUsed++];
+        list.Items.Clear();
+        return list;
+    }
+
+    private void Collect(IReadOnlyList<GameObject> roots, DrawList into, bool canvasesOnly)
+    {
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], into, canvasesOnly);
+    }
+
+    private void Collect(GameObject go, DrawList into, bool canvasesOnly)
     {
         if (go.IsDestroyed || !go.ActiveSelf) return;
         var components = go.Components;
+        for (var i = 0; i < components.Count && SortingGroups > 0; i++)
+        {
+            if (components[i] is SortingGroup { Enabled: true, IsDestroyed: false } group)
+            {
+                var inner = Rent();
+                into.Items.Add(new DrawItem(group.SortingLayer, group.SortingOrder, _sequence++, inner));
+                into = inner;
+                break;
+            }
+        }
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Renderer r && r.Enabled && !r.IsDestroyed)
-                _items.Add(new DrawItem(r.SortingLayer, r.SortingOrder, _items.Count, r));
+            var c = components[i];
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is Renderer r && !canvasesOnly)
+                into.Items.Add(new DrawItem(r.SortingLayer, r.SortingOrder, _sequence++, r));
+            else if (c is Canvas { DrawsInWorld: true } canvas)
+                into.Items.Add(new DrawItem(canvas.SortingLayer, canvas.SortingOrder, _sequence++, canvas));
         }
         var children = go.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject);
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, into, canvasesOnly);
     }
 
-    private readonly record struct DrawItem(int Layer, int Order, int Sequence, Renderer Renderer) : IComparable<DrawItem>
+    /// <summary>The items of the world pass, or of one sorting group's subtree.</summary>
+    private sealed class DrawList
+    {
+        public readonly List<DrawItem> Items = new();
+    }
+
+    /// <summary>One renderer, one camera-space canvas or one sorting group's list (kept small: a thousand are sorted each frame).</summary>
+    private readonly record struct DrawItem(int Layer, int Order, int Sequence, object Target)
+        : IComparable<DrawItem>
     {
         public int CompareTo(DrawItem other)
         {

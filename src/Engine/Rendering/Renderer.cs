@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Quillon.Engine;
 
 /// <summary>
-/// A component that draws into the world. Renderers draw in order of <see cref="SortingLayer"/>, then
-/// <see cref="SortingOrder"/> (lower first, so higher values appear on top), then hierarchy order
-/// (depth first, parents before children, earlier siblings first). Only enabled renderers on objects
-/// active in the hierarchy draw.
+/// A component that draws into the world. Renderers draw in the world pass by <see cref="SortingLayer"/>,
+/// then <see cref="SortingOrder"/> (higher values on top), sorted together with camera-space canvases
+/// and sorting groups as <see cref="RenderSystem"/> describes. Only enabled renderers on objects active
+/// in the hierarchy draw.
 /// </summary>
 public abstract class Renderer : Component
 {

@@ -7,6 +7,8 @@ namespace Quillon.Engine;
 /// <para>The parameterless constructor is for tests: a fresh temporary folder (created on the first
 /// write, deleted on <see cref="Dispose"/>) and <see cref="EngineServicesOptions.Isolated"/> seams, so nothing outside the
 /// machine is reached.</para>
+/// <para>The services hold their folder's preference lock until <see cref="Dispose"/>: opening a second set
+/// on a folder in use throws <see cref="DataFolderInUseException"/>.</para>
 /// </summary>
 public sealed class EngineServices : IDisposable
 {
@@ -30,7 +32,7 @@ public sealed class EngineServices : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         Options = options;
         Storage = new AppStorage(options.DataDirectory, createFolder);
-        Preferences = new PreferenceStore(Storage.RootPath);
+        Preferences = new PreferenceStore(Storage.RootPath, () => DateTime.Now, createFolder);
         Http = new HttpClient(options.HttpMessageHandler ?? new SocketsHttpHandler(), disposeHandler: options.HttpMessageHandler is null)
         {
             // Every request carries its own limit (WebRequest.Timeout).
@@ -132,8 +134,10 @@ public sealed class EngineServices : IDisposable
         await ping.ConfigureAwait(false);
     }
 
+    /// <summary>Closes the preference store (releasing its folder's lock) and the HTTP client; deletes an owned temporary folder.</summary>
     public void Dispose()
     {
+        Preferences.Dispose();
         Http.Dispose();
         if (_ownedDirectory is null || !Directory.Exists(_ownedDirectory)) return;
         try

@@ -7,28 +7,41 @@ namespace Quillon.Engine;
 /// A key-value store of strings kept in one JSON object, <c>prefs.json</c>, in the private folder.
 /// <para>Changes live in memory until <see cref="Save"/>, which replaces the file atomically (see
 /// <see cref="AtomicFile"/>): after a crash the file holds the last completed save.</para>
-/// <para>Loading never fails. A file that cannot be read or is not a JSON object of strings is moved
-/// aside to <c>prefs.json.corrupt-YYYYMMDD-HHMMSS</c> (bytes untouched) with a warning, and the store
-/// starts empty. When it cannot even be moved, the store stays empty and never saves, so the damaged
-/// file is not overwritten. Values are never logged.</para>
+/// <para>One store per folder: while open, the store holds an exclusive lock on <see cref="LockFileName"/>
+/// in its folder, and a second store on the same folder, in this process or another, is refused with a
+/// <see cref="DataFolderInUseException"/>. <see cref="Dispose"/> releases it. (A folder that does not exist
+/// yet when the store is made lazily is locked by the save that creates it.)</para>
+/// <para>Loading never fails. Every member that is still a string under a string key is loaded (see
+/// <see cref="PreferenceFileReader"/>); when anything else is found, or the file cannot be read, the file
+/// is moved aside to <c>prefs.json.corrupt-YYYYMMDD-HHMMSS</c> (bytes untouched) with a warning, and what
+/// was readable is written back at once as the new file. When the file cannot even be moved, the store
+/// keeps what it read in memory and never saves, so the damaged file is not overwritten. Values are
+/// never logged.</para>
 /// <para>Main thread only.</para>
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.json";
+    public const string LockFileName = "prefs.lock";
 
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly Func<DateTime> _now;
-    private bool _saveBlocked;
+    private readonly string _folder;
+    private FileStream? _lock;
+    private bool _lockTried;
+    private string? _noSaves;
 
+    /// <summary>Opens the store of <paramref name="directory"/> (created when missing); throws <see cref="DataFolderInUseException"/> when another store has it open.</summary>
     public PreferenceStore(string directory) : this(directory, () => DateTime.Now)
     {
     }
 
-    internal PreferenceStore(string directory, Func<DateTime> now)
+    internal PreferenceStore(string directory, Func<DateTime> now, bool createFolder = true)
     {
         _now = now;
-        FilePath = Path.Combine(Path.GetFullPath(directory), FileName);
+        _folder = Path.GetFullPath(directory);
+        FilePath = Path.Combine(_folder, FileName);
+        if (createFolder || Directory.Exists(_folder)) TakeLock();
         AtomicFile.DeleteStrayTemps(FilePath);
         Load();
     }
@@ -53,14 +66,25 @@ public sealed class PreferenceStore
     /// <summary>Writes every key to the file; a failure is logged and the in-memory values stay.</summary>
     public void Save()
     {
-        if (_saveBlocked)
+        if (!_lockTried)
         {
-            EngineLog.Warning($"Preferences not saved: {FilePath} is damaged and could not be moved aside.");
+            try
+            {
+                TakeLock();
+            }
+            catch (DataFolderInUseException)
+            {
+                _noSaves = $"{_folder} is in use by another store";
+            }
+        }
+        if (_noSaves is not null)
+        {
+            EngineLog.Warning($"Preferences not saved: {_noSaves}.");
             return;
         }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            Directory.CreateDirectory(_folder);
             AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, EngineJsonContext.Default.DictionaryStringString));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -69,33 +93,59 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>Releases the folder's lock; a later <see cref="Save"/> writes nothing.</summary>
+    public void Dispose()
+    {
+        _noSaves ??= $"the store of {FilePath} is closed";
+        _lock?.Dispose();
+        _lock = null;
+    }
+
     private static string Check(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return key;
     }
 
-    private void Load()
+    private void TakeLock()
     {
-        if (!File.Exists(FilePath)) return;
+        _lockTried = true;
+        var path = Path.Combine(_folder, LockFileName);
         try
         {
-            var loaded = JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), EngineJsonContext.Default.DictionaryStringString)
-                ?? throw new JsonException("the file holds null");
-            foreach (var (key, value) in loaded)
-            {
-                if (value is null) throw new JsonException("a value is null");
-                _values[key] = value;
-            }
+            Directory.CreateDirectory(_folder);
+            _lock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (IOException) when (File.Exists(path))
         {
-            _values.Clear();
-            MoveAside(e);
+            throw new DataFolderInUseException(_folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot hold the lock cannot hold saves either; those failures are reported as they come.
+            EngineLog.Warning($"Preferences folder {_folder} could not be locked: {e.Message}");
         }
     }
 
-    private void MoveAside(Exception reason)
+    private void Load()
+    {
+        if (!File.Exists(FilePath)) return;
+        string? damage;
+        try
+        {
+            var read = PreferenceFileReader.Read(File.ReadAllBytes(FilePath));
+            foreach (var (key, value) in read.Values) _values[key] = value;
+            damage = read.Damage;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            damage = $"the file could not be read ({e.GetType().Name})";
+        }
+        if (damage is null) return;
+        if (MoveAside(damage) && _values.Count > 0) Save();
+    }
+
+    private bool MoveAside(string damage)
     {
         var stamp = _now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{FilePath}.corrupt-{stamp}";
@@ -103,12 +153,14 @@ public sealed class PreferenceStore
         try
         {
             File.Move(FilePath, target);
-            EngineLog.Warning($"Preferences file {FilePath} could not be loaded ({reason.GetType().Name}); moved it to {target} and started empty.");
+            EngineLog.Warning($"Preferences file {FilePath} was damaged ({damage}); moved it to {target} and kept the {_values.Count} readable value(s).");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _saveBlocked = true;
-            EngineLog.Warning($"Preferences file {FilePath} could not be loaded ({reason.GetType().Name}) nor moved aside ({e.Message}); started empty and will not save.");
+            _noSaves = $"{FilePath} is damaged and could not be moved aside";
+            EngineLog.Warning($"Preferences file {FilePath} was damaged ({damage}) and could not be moved aside ({e.Message}); kept the {_values.Count} readable value(s) and will not save.");
+            return false;
         }
     }
 }

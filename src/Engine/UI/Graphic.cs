@@ -31,25 +31,31 @@ internal sealed class UiDrawContext
     public IRenderBackend Renderer = null!;
     public float Alpha = 1f;
 
+    /// <summary>World to screen pixels for the canvas being drawn: identity for an overlay, the camera's mapping in camera space.</summary>
+    public Matrix3x2 WorldToScreen = Matrix3x2.Identity;
+
     /// <summary>A scratch buffer for polygons, so that drawing does not allocate.</summary>
     public readonly Vector2[] Points = new Vector2[128];
 
-    /// <summary>Screen pixels per local unit of <paramref name="t"/>.</summary>
-    public static float PixelScale(Transform t) => (t.TransformPoint(Vector2.UnitX) - t.TransformPoint(Vector2.Zero)).Length();
+    /// <summary>Local units of <paramref name="t"/> to screen pixels.</summary>
+    public Matrix3x2 ToScreen(Transform t) => t.LocalToWorld * WorldToScreen;
 
-    public static void Quad(Transform t, Rect r, Span<Vector2> dst)
+    /// <summary>Screen pixels per local unit of a transform whose local-to-screen matrix is <paramref name="m"/>.</summary>
+    public static float PixelScale(Matrix3x2 m) => MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+
+    public static void Quad(Matrix3x2 m, Rect r, Span<Vector2> dst)
     {
-        dst[0] = t.TransformPoint(new Vector2(r.X, r.Y));
-        dst[1] = t.TransformPoint(new Vector2(r.XMax, r.Y));
-        dst[2] = t.TransformPoint(new Vector2(r.XMax, r.YMax));
-        dst[3] = t.TransformPoint(new Vector2(r.X, r.YMax));
+        dst[0] = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        dst[1] = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        dst[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        dst[3] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
     }
 
-    /// <summary>Screen bounds of a local rectangle of <paramref name="t"/>.</summary>
-    public static Rect ScreenBounds(Transform t, Rect r)
+    /// <summary>Screen bounds of a local rectangle under the local-to-screen matrix <paramref name="m"/>.</summary>
+    public static Rect ScreenBounds(Matrix3x2 m, Rect r)
     {
         Span<Vector2> q = stackalloc Vector2[4];
-        Quad(t, r, q);
+        Quad(m, r, q);
         var min = Vector2.Min(Vector2.Min(q[0], q[1]), Vector2.Min(q[2], q[3]));
         var max = Vector2.Max(Vector2.Max(q[0], q[1]), Vector2.Max(q[2], q[3]));
         return Rect.FromMinMax(min, max);

@@ -21,26 +21,39 @@ public readonly record struct RectOffset(float Left, float Right, float Top, flo
 /// count is <see cref="ConstraintCount"/> (fixed) or as many as fit the width inside the padding
 /// (flexible), never more than there are children. The block of cells is placed inside the padded
 /// rectangle by <see cref="ChildAlignment"/>. Each child is anchored at the upper-left corner and
-/// sized to <see cref="CellSize"/>; its pivot is honoured. Applied whenever layouts are (before
-/// pointer routing and drawing) and on demand with <see cref="ApplyLayout"/>.
+/// sized to <see cref="CellSize"/>; its pivot is honoured.
+/// <para>The layout is applied when the group is enabled and, at the next layout refresh (before
+/// pointer routing and before drawing), after its active children, their order, or its settings or
+/// rectangle size changed; otherwise it leaves its children alone, so a tween may move a child
+/// between cells and it stays where the tween put it. <see cref="ApplyLayout"/> applies it at once.</para>
 /// </summary>
 public sealed class GridLayoutGroup : Component, IUiLayout
 {
     private readonly List<RectTransform> _children = new();
+    private readonly List<RectTransform> _laidOut = new();
+    private Vector2 _cellSize = new(100f, 100f);
+    private Vector2 _spacing;
+    private GridConstraint _constraint = GridConstraint.Flexible;
+    private int _constraintCount = 2;
+    private RectOffset _padding;
+    private LayoutAnchor _childAlignment = LayoutAnchor.UpperLeft;
+    private GridStartCorner _startCorner = GridStartCorner.UpperLeft;
+    private Vector2 _laidOutSize;
+    private bool _dirty = true;
 
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize { get => _cellSize; set => Set(ref _cellSize, value); }
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get => _spacing; set => Set(ref _spacing, value); }
 
-    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
+    public GridConstraint Constraint { get => _constraint; set => Set(ref _constraint, value); }
 
-    public int ConstraintCount { get; set; } = 2;
+    public int ConstraintCount { get => _constraintCount; set => Set(ref _constraintCount, value); }
 
-    public RectOffset Padding { get; set; }
+    public RectOffset Padding { get => _padding; set => Set(ref _padding, value); }
 
-    public LayoutAnchor ChildAlignment { get; set; } = LayoutAnchor.UpperLeft;
+    public LayoutAnchor ChildAlignment { get => _childAlignment; set => Set(ref _childAlignment, value); }
 
-    public GridStartCorner StartCorner { get; set; } = GridStartCorner.UpperLeft;
+    public GridStartCorner StartCorner { get => _startCorner; set => Set(ref _startCorner, value); }
 
     protected internal override void OnEnable()
     {
@@ -50,12 +63,20 @@ public sealed class GridLayoutGroup : Component, IUiLayout
 
     protected internal override void OnDisable() => EngineRuntime.Current.Ui.Unregister(this);
 
+    void IUiLayout.RefreshLayout()
+    {
+        if (GameObject.Transform is not RectTransform rt) return;
+        if (_dirty || rt.Rect.Size != _laidOutSize || ChildrenChanged(rt)) ApplyLayout();
+    }
+
     public void ApplyLayout()
     {
         if (GameObject.Transform is not RectTransform rt) return;
-        _children.Clear();
-        for (var i = 0; i < rt.ChildCount; i++)
-            if (rt.GetChild(i) is RectTransform c && c.GameObject.ActiveSelf) _children.Add(c);
+        _dirty = false;
+        _laidOutSize = rt.Rect.Size;
+        ActiveChildren(rt, _children);
+        _laidOut.Clear();
+        _laidOut.AddRange(_children);
         var n = _children.Count;
         if (n == 0) return;
 
@@ -82,5 +103,32 @@ public sealed class GridLayoutGroup : Component, IUiLayout
             child.SizeDelta = CellSize;
             child.AnchoredPosition = new Vector2(left + child.Pivot.X * CellSize.X, -(top + (1f - child.Pivot.Y) * CellSize.Y));
         }
+    }
+
+    private static void ActiveChildren(RectTransform rt, List<RectTransform> into)
+    {
+        into.Clear();
+        for (var i = 0; i < rt.ChildCount; i++)
+            if (rt.GetChild(i) is RectTransform c && c.GameObject.ActiveSelf) into.Add(c);
+    }
+
+    /// <summary>True when the active children, in order, are not the ones last laid out.</summary>
+    private bool ChildrenChanged(RectTransform rt)
+    {
+        var k = 0;
+        for (var i = 0; i < rt.ChildCount; i++)
+        {
+            if (rt.GetChild(i) is not RectTransform c || !c.GameObject.ActiveSelf) continue;
+            if (k >= _laidOut.Count || _laidOut[k] != c) return true;
+            k++;
+        }
+        return k != _laidOut.Count;
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _dirty = true;
     }
 }

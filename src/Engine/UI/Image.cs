@@ -56,14 +56,15 @@ public sealed class Image : Graphic
         var color = DrawColor(ctx.Alpha);
         if (color.A <= 0f || _fill <= 0f || GameObject.Transform is not RectTransform rt) return;
         var r = rt.Rect;
-        if (Texture is not null) DrawTexture(ctx, rt, r, color);
-        else if (_fill >= 1f) DrawShape(ctx, rt, r, color);
-        else if (FillMethod == FillMethod.Radial360) DrawRadial(ctx, rt, r, color);
-        else if (Shape == ImageShape.Rectangle) DrawRect(ctx, rt, LinearPart(r), color);
+        var m = ctx.ToScreen(rt);
+        if (Texture is not null) DrawTexture(ctx, m, r, color);
+        else if (_fill >= 1f) DrawShape(ctx, rt, m, r, color);
+        else if (FillMethod == FillMethod.Radial360) DrawRadial(ctx, rt, m, r, color);
+        else if (Shape == ImageShape.Rectangle) DrawRect(ctx, m, LinearPart(r), color);
         else
         {
-            ctx.Renderer.PushClip(UiDrawContext.ScreenBounds(rt, LinearPart(r)));
-            DrawShape(ctx, rt, r, color);
+            ctx.Renderer.PushClip(UiDrawContext.ScreenBounds(m, LinearPart(r)));
+            DrawShape(ctx, rt, m, r, color);
             ctx.Renderer.PopClip();
         }
     }
@@ -79,38 +80,38 @@ public sealed class Image : Graphic
         return new Rect(r.X, FillOrigin == 1 ? r.YMax - h : r.Y, r.Width, h);
     }
 
-    private static void DrawRect(UiDrawContext ctx, Transform t, Rect r, Color color)
+    private static void DrawRect(UiDrawContext ctx, Matrix3x2 m, Rect r, Color color)
     {
         var q = ctx.Points.AsSpan(0, 4);
-        UiDrawContext.Quad(t, r, q);
+        UiDrawContext.Quad(m, r, q);
         ctx.Renderer.FillConvex(q, color);
     }
 
-    private void DrawShape(UiDrawContext ctx, RectTransform rt, Rect r, Color color)
+    private void DrawShape(UiDrawContext ctx, RectTransform rt, Matrix3x2 m, Rect r, Color color)
     {
         switch (Shape)
         {
             case ImageShape.Rectangle:
-                DrawRect(ctx, rt, r, color);
+                DrawRect(ctx, m, r, color);
                 break;
             case ImageShape.RoundedRectangle:
-                DrawRounded(ctx, rt, r, CornerRadius / (PixelsPerUnitMultiplier <= 0 ? 1f : PixelsPerUnitMultiplier), color);
+                DrawRounded(ctx, m, r, CornerRadius / (PixelsPerUnitMultiplier <= 0 ? 1f : PixelsPerUnitMultiplier), color);
                 break;
             case ImageShape.Capsule:
-                DrawRounded(ctx, rt, r, Math.Min(r.Width, r.Height) / 2f, color);
+                DrawRounded(ctx, m, r, Math.Min(r.Width, r.Height) / 2f, color);
                 break;
             case ImageShape.Circle:
             case ImageShape.Ring:
-                DrawSector(ctx, rt, r, 0f, 360f, color);
+                DrawSector(ctx, rt, m, r, 0f, 360f, color);
                 break;
         }
     }
 
-    private static void DrawRounded(UiDrawContext ctx, Transform t, Rect r, float radius, Color color)
+    private static void DrawRounded(UiDrawContext ctx, Matrix3x2 m, Rect r, float radius, Color color)
     {
         radius = Math.Clamp(radius, 0f, Math.Min(r.Width, r.Height) / 2f);
-        if (radius <= 0f) { DrawRect(ctx, t, r, color); return; }
-        var segments = Math.Clamp((int)(radius * UiDrawContext.PixelScale(t) / 3f), 3, 24);
+        if (radius <= 0f) { DrawRect(ctx, m, r, color); return; }
+        var segments = Math.Clamp((int)(radius * UiDrawContext.PixelScale(m) / 3f), 3, 24);
         var pts = ctx.Points;
         var n = 0;
         Span<Vector2> centres = stackalloc Vector2[]
@@ -124,17 +125,17 @@ public sealed class Image : Graphic
             for (var s = 0; s <= segments; s++)
             {
                 var a = (start + 90f * s / segments) * Mathf.Deg2Rad;
-                pts[n++] = t.TransformPoint(centres[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+                pts[n++] = Vector2.Transform(centres[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, m);
             }
         }
         ctx.Renderer.FillConvex(pts.AsSpan(0, n), color);
     }
 
-    private void DrawSector(UiDrawContext ctx, RectTransform rt, Rect r, float start, float end, Color color)
+    private void DrawSector(UiDrawContext ctx, RectTransform rt, Matrix3x2 m, Rect r, float start, float end, Color color)
     {
-        var scale = UiDrawContext.PixelScale(rt);
+        var scale = UiDrawContext.PixelScale(m);
         var outer = Math.Min(r.Width, r.Height) / 2f * scale;
-        var centre = rt.TransformPoint(r.Center);
+        var centre = Vector2.Transform(r.Center, m);
         var inner = Shape == ImageShape.Ring ? Math.Max(0f, outer - RingThickness * scale) : 0f;
         var rotation = rt.Rotation;
         if (inner <= 0f && end - start >= 360f) ctx.Renderer.FillCircle(centre, outer, color);
@@ -148,10 +149,10 @@ public sealed class Image : Graphic
         return FillClockwise ? (origin - sweep, origin) : (origin, origin + sweep);
     }
 
-    private void DrawRadial(UiDrawContext ctx, RectTransform rt, Rect r, Color color)
+    private void DrawRadial(UiDrawContext ctx, RectTransform rt, Matrix3x2 m, Rect r, Color color)
     {
         var (start, end) = RadialRange();
-        if (Shape is ImageShape.Circle or ImageShape.Ring) { DrawSector(ctx, rt, r, start, end, color); return; }
+        if (Shape is ImageShape.Circle or ImageShape.Ring) { DrawSector(ctx, rt, m, r, start, end, color); return; }
 
         // The rectangle's outline is straight between its corners, so a fan through the corner
         // directions is exact.
@@ -175,9 +176,9 @@ public sealed class Image : Graphic
         var n = 0;
         for (var i = 0; i + 1 < count; i++)
         {
-            pts[n++] = rt.TransformPoint(centre);
-            pts[n++] = rt.TransformPoint(centre + Edge(angles[i], half));
-            pts[n++] = rt.TransformPoint(centre + Edge(angles[i + 1], half));
+            pts[n++] = Vector2.Transform(centre, m);
+            pts[n++] = Vector2.Transform(centre + Edge(angles[i], half), m);
+            pts[n++] = Vector2.Transform(centre + Edge(angles[i + 1], half), m);
         }
         ctx.Renderer.FillTriangles(pts.AsSpan(0, n), color);
     }
@@ -190,7 +191,7 @@ public sealed class Image : Graphic
         return d * Math.Min(tx, ty);
     }
 
-    private void DrawTexture(UiDrawContext ctx, RectTransform rt, Rect r, Color color)
+    private void DrawTexture(UiDrawContext ctx, Matrix3x2 m, Rect r, Color color)
     {
         var tex = Texture!;
         if (PreserveAspect && tex.Width > 0 && tex.Height > 0)
@@ -211,7 +212,7 @@ public sealed class Image : Graphic
             r = part;
         }
         var q = ctx.Points.AsSpan(0, 4);
-        UiDrawContext.Quad(rt, r, q);
+        UiDrawContext.Quad(m, r, q);
         ctx.Renderer.DrawTexture(tex, source, q, color);
     }
 }

@@ -121,7 +121,7 @@ public sealed class InputField : Component, IPointerClickHandler
         var (bottom, height) = label.CaretLocal();
         var t = label.Transform;
         var q = ctx.Points.AsSpan(0, 4);
-        UiDrawContext.Quad(t, new Rect(bottom.X, bottom.Y, CaretWidth, height), q);
+        UiDrawContext.Quad(ctx.ToScreen(t), new Rect(bottom.X, bottom.Y, CaretWidth, height), q);
         ctx.Renderer.FillConvex(q, CaretColor with { A = CaretColor.A * ctx.Alpha });
     }
 }

@@ -93,7 +93,8 @@ public sealed class Label : Graphic
         var baseColor = DrawColor(ctx.Alpha);
         if (baseColor.A <= 0f || _text.Length == 0 || GameObject.Transform is not RectTransform rt) return;
         EnsureLayout();
-        var scale = UiDrawContext.PixelScale(rt);
+        var m = ctx.ToScreen(rt);
+        var scale = UiDrawContext.PixelScale(m);
         var rotation = rt.Rotation;
         var y = BlockTop(rt.Rect);
         foreach (var line in _lines)
@@ -104,10 +105,10 @@ public sealed class Label : Graphic
             {
                 var run = _runs[line.FirstRun + i];
                 var color = run.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor;
-                var at = rt.TransformPoint(new Vector2(x + run.X, y));
+                var at = Vector2.Transform(new Vector2(x + run.X, y), m);
                 ctx.Renderer.DrawText(run.Text, at, run.Size * scale, rotation, color);
                 if (run.Bold)
-                    ctx.Renderer.DrawText(run.Text, rt.TransformPoint(new Vector2(x + run.X + run.Size * 0.04f, y)), run.Size * scale, rotation, color);
+                    ctx.Renderer.DrawText(run.Text, Vector2.Transform(new Vector2(x + run.X + run.Size * 0.04f, y), m), run.Size * scale, rotation, color);
             }
         }
     }

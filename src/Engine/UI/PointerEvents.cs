@@ -23,6 +23,9 @@ public sealed class PointerEventData
     public GameObject? PointerDrag { get; internal set; }
 
     public bool Dragging { get; internal set; }
+
+    /// <summary>The mouse wheel's turn in this frame, in notches: positive rolled away from the player (up), negative towards.</summary>
+    public float ScrollDelta { get; internal set; }
 }
 
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData eventData); }
@@ -36,3 +39,6 @@ public interface IBeginDragHandler { void OnBeginDrag(PointerEventData eventData
 public interface IDragHandler { void OnDrag(PointerEventData eventData); }
 
 public interface IEndDragHandler { void OnEndDrag(PointerEventData eventData); }
+
+/// <summary>Receives the mouse wheel while the pointer is over the object or one of its children.</summary>
+public interface IScrollHandler { void OnScroll(PointerEventData eventData); }

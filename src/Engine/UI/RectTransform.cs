@@ -4,7 +4,8 @@ namespace Quillon.Engine;
 
 /// <summary>
 /// A transform laid out inside its parent's rectangle. Units are canvas reference units; the root
-/// canvas scales them to screen pixels, so world positions of UI objects are screen pixels.
+/// canvas scales them to its space, so world positions of UI objects are screen pixels under an
+/// overlay canvas and world units under a camera-space one (see <see cref="Canvas"/>).
 /// <para>Layout: the anchors pick two points of the parent rectangle (<see cref="AnchorMin"/>,
 /// <see cref="AnchorMax"/>, 0..1 from the lower-left); the size is their distance plus
 /// <see cref="SizeDelta"/>; the pivot (0..1 inside this rectangle) sits at the anchor point chosen by
@@ -93,7 +94,7 @@ public class RectTransform : Transform
     /// <summary>This rectangle in its own space: the pivot is the origin.</summary>
     public Rect Rect => new(-_pivot.X * _size.X, -_pivot.Y * _size.Y, _size.X, _size.Y);
 
-    /// <summary>The four corners in world space (screen pixels under a root canvas): lower-left, upper-left, upper-right, lower-right.</summary>
+    /// <summary>The four corners in world space (screen pixels under an overlay canvas): lower-left, upper-left, upper-right, lower-right.</summary>
     public Vector2[] GetWorldCorners()
     {
         var corners = new Vector2[4];
@@ -110,18 +111,37 @@ public class RectTransform : Transform
         corners[3] = TransformPoint(new Vector2(r.XMax, r.Y));
     }
 
-    /// <summary>The axis-aligned screen rectangle around the world corners.</summary>
-    public Rect GetScreenBounds()
+    /// <summary>The axis-aligned screen rectangle (pixels) around the corners, through the camera of a camera-space canvas.</summary>
+    public Rect GetScreenBounds() => ScreenBounds(CanvasWorldToScreen());
+
+    /// <summary>True when the screen point lies inside this rectangle (through the camera of a camera-space canvas).</summary>
+    public bool ContainsScreenPoint(Vector2 screen)
+    {
+        var toScreen = CanvasWorldToScreen();
+        return ContainsWorldPoint(Matrix3x2.Invert(toScreen, out var inv) ? Vector2.Transform(screen, inv) : screen);
+    }
+
+    internal bool ContainsWorldPoint(Vector2 world) => Rect.Contains(InverseTransformPoint(world));
+
+    /// <summary>The screen rectangle around the corners mapped by <paramref name="worldToScreen"/>.</summary>
+    internal Rect ScreenBounds(Matrix3x2 worldToScreen)
     {
         Span<Vector2> c = stackalloc Vector2[4];
         GetWorldCorners(c);
+        for (var i = 0; i < 4; i++) c[i] = Vector2.Transform(c[i], worldToScreen);
         var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
         var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
         return Rect.FromMinMax(min, max);
     }
 
-    /// <summary>True when the screen point lies inside this rectangle.</summary>
-    public bool ContainsScreenPoint(Vector2 screen) => Rect.Contains(InverseTransformPoint(screen));
+    /// <summary>World to screen pixels for the canvas tree this rect is in (identity outside camera space).</summary>
+    private Matrix3x2 CanvasWorldToScreen()
+    {
+        Canvas? root = null;
+        for (Transform? t = this; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { } c) root = c;
+        return root?.WorldToScreen ?? Matrix3x2.Identity;
+    }
 
     public enum Axis { Horizontal, Vertical }
 

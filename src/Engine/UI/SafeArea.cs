@@ -17,6 +17,8 @@ public sealed class SafeArea : Component, IUiLayout
 
     protected internal override void OnDisable() => EngineRuntime.Current.Ui.Unregister(this);
 
+    void IUiLayout.RefreshLayout() => ApplyLayout();
+
     public void ApplyLayout()
     {
         if (GameObject.Transform is not RectTransform rt) return;

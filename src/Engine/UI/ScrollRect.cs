@@ -14,8 +14,15 @@ public enum ScrollMovementType { Clamped, Unrestricted }
 /// <see cref="DecelerationRate"/> per second of real time; a press stops it. Begin and end of
 /// drag raise <see cref="OnBeginDrag"/> and <see cref="OnEndDrag"/> with the pointer's press and
 /// current positions (other handlers on this object receive the same events).</para>
+/// <para>The mouse wheel over the viewport scrolls too: each notch is <see cref="ScrollSensitivity"/>
+/// of movement along the vertical axis (the horizontal one when only it is enabled); rolling up shows
+/// what lies above (or to the left). Without inertia the content jumps by that much; with it, the
+/// content is flicked so that it glides about that far and slows down as after a drag. Either way
+/// clamped movement stops it at the edges. The wheel does nothing during a drag.</para>
+/// <para>Pointer positions go through the canvas's camera when the scroll view is on a camera-space
+/// canvas, so a drag follows the pointer there too.</para>
 /// </summary>
-public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _contentStart;
     private Vector2 _pointerStart;
@@ -35,6 +42,9 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
 
     /// <summary>The fraction of velocity left after one second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>Movement per wheel notch, in the content's parent's units.</summary>
+    public float ScrollSensitivity { get; set; } = 100f;
 
     /// <summary>The content's velocity in its parent's units per second.</summary>
     public Vector2 Velocity { get; set; }
@@ -92,6 +102,22 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
         if (!Horizontal) delta.X = 0;
         if (!Vertical) delta.Y = 0;
         Content.AnchoredPosition = _contentStart + delta;
+        Clamp();
+    }
+
+    void IScrollHandler.OnScroll(PointerEventData eventData)
+    {
+        if (Content is null || IsDragging) return;
+        var step = eventData.ScrollDelta * ScrollSensitivity;
+        var move = Vertical ? new Vector2(0f, -step) : Horizontal ? new Vector2(step, 0f) : Vector2.Zero;
+        if (move == Vector2.Zero) return;
+        if (Inertia && DecelerationRate is > 0f and < 1f)
+        {
+            // Velocity decaying by r per second covers v / -ln(r) in all, so this glides the notch's distance.
+            Velocity += move * -MathF.Log(DecelerationRate);
+            return;
+        }
+        Content.AnchoredPosition += move;
         Clamp();
     }
 
@@ -187,6 +213,9 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
         return parent.InverseTransformPoint(view.TransformPoint(offset)) - parent.InverseTransformPoint(view.TransformPoint(Vector2.Zero));
     }
 
-    private Vector2 PointerInContentParent(Vector2 screen) =>
-        Content!.Parent is { } parent ? parent.InverseTransformPoint(screen) : screen;
+    private Vector2 PointerInContentParent(Vector2 screen)
+    {
+        var world = GetComponentInParent<Canvas>() is { } canvas ? canvas.ScreenToWorldPoint(screen) : screen;
+        return Content!.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
+    }
 }

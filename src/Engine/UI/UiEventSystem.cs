@@ -3,10 +3,13 @@ using System.Numerics;
 namespace Quillon.Engine;
 
 /// <summary>
-/// Routes the pointer to UI elements and draws the UI over the world.
-/// <para>Each frame, before update hooks, canvases are fitted to the screen and layouts applied, then
-/// the pointer is ray cast: root canvases from the highest sorting order down, inside each the
-/// hierarchy from the last drawn (later siblings and children on top of earlier ones). A hit is an
+/// Routes the pointer to UI elements and draws the canvases' trees.
+/// <para>Each frame, before update hooks, canvases are fitted to their views and layouts refreshed,
+/// then the pointer is ray cast through the canvases in the reverse of their drawing order (overlay
+/// canvases from the highest sorting order down, then camera-space canvases from the last drawn in
+/// the world pass; see <see cref="RenderSystem"/>), inside each the hierarchy from the last drawn
+/// (later siblings and children on top of earlier ones). A camera-space canvas is hit where the
+/// camera shows it: the screen point goes through the camera to the world. A hit is an
 /// enabled graphic with its raycast target flag on an active object whose rectangle holds the point,
 /// not clipped away by a <see cref="RectMask"/> above it, in no subtree whose canvas groups stop
 /// blocking raycasts. An event goes to the topmost hit and bubbles up to the nearest object with an
@@ -17,8 +20,11 @@ namespace Quillon.Engine;
 /// events go out on frames the pointer moves. Release: pointer-up to the pressed object, a click
 /// when the topmost receiver of clicks under the pointer is the one that was pressed, then end-drag.
 /// A press outside the focused input field ends its editing.</para>
-/// <para>Drawing runs after the world: root canvases in ascending order, each tree in hierarchy order.
-/// Canvas-group alphas multiply into every colour; a subtree at alpha 0 is skipped.</para>
+/// <para>Wheel: in a frame the mouse wheel turns (and no drag is on), a scroll event with the turn goes
+/// to the nearest scroll handler from the topmost hit upwards.</para>
+/// <para>Drawing: each tree in hierarchy order; canvas-group alphas multiply into every colour; a
+/// subtree at alpha 0 is skipped. Overlay canvases draw after the world in ascending order;
+/// camera-space canvases draw inside the world pass.</para>
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -27,6 +33,7 @@ public sealed class UiEventSystem
 
     private readonly EngineRuntime _runtime;
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _worldCanvases = new();
     private readonly List<IUiLayout> _layouts = new();
     private readonly List<GameObject> _hits = new();
     private readonly PointerEventData _data = new();
@@ -92,6 +99,14 @@ public sealed class UiEventSystem
         if (p.WasPressedThisFrame) Press(p, top);
         else if (_pressActive && p.IsPressed) Move(p);
         if (p.WasReleasedThisFrame && _pressActive) Release(top);
+
+        var wheel = _runtime.Input.Frame.Wheel;
+        if (wheel != 0f && !_data.Dragging)
+        {
+            _data.ScrollDelta = wheel;
+            Send<IScrollHandler>(Find<IScrollHandler>(top), static (h, d) => h.OnScroll(d));
+        }
+        _data.ScrollDelta = 0f;
     }
 
     private void Press(PointerState p, GameObject? top)
@@ -162,10 +177,10 @@ public sealed class UiEventSystem
 
     private void SortCanvases() => _canvases.Sort(ByOrder);
 
-    private void RefreshLayout()
+    internal void RefreshLayout()
     {
         for (var i = 0; i < _canvases.Count; i++) _canvases[i].Refresh();
-        for (var i = 0; i < _layouts.Count; i++) _layouts[i].ApplyLayout();
+        for (var i = 0; i < _layouts.Count; i++) _layouts[i].RefreshLayout();
     }
 
     /// <summary>Fills <see cref="_hits"/> with the raycast targets under <paramref name="screen"/>, topmost first.</summary>
@@ -173,15 +188,27 @@ public sealed class UiEventSystem
     {
         _hits.Clear();
         SortCanvases();
+        _worldCanvases.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+            if (_canvases[i] is { IsActiveAndEnabled: true, DrawsInWorld: true } c) _worldCanvases.Add(c);
+        if (_worldCanvases.Count > 1) _runtime.Render.OrderWorldCanvases(_worldCanvases);
+
+        // Bottom to top, as drawn; reversed at the end.
+        foreach (var c in _worldCanvases)
+        {
+            var camera = c.ViewCamera!;
+            if (camera.PixelRect.Contains(screen)) CollectIn(c.Transform, camera.ScreenToWorldPoint(screen), true);
+        }
         for (var i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
-            if (c.IsActiveAndEnabled && c.IsRootCanvas) CollectIn(c.Transform, screen, true);
+            if (c.IsActiveAndEnabled && c.IsRootCanvas && !c.DrawsInWorld) CollectIn(c.Transform, screen, true);
         }
         _hits.Reverse();
     }
 
-    private void CollectIn(Transform t, Vector2 screen, bool blocks)
+    /// <summary><paramref name="point"/> is in the world space of the canvas being searched.</summary>
+    private void CollectIn(Transform t, Vector2 point, bool blocks)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf) return;
@@ -198,26 +225,43 @@ public sealed class UiEventSystem
         if (blocks && rt is not null)
         {
             for (var i = 0; i < comps.Count; i++)
-                if (comps[i] is Graphic { RaycastTarget: true, Enabled: true, IsDestroyed: false } && rt.ContainsScreenPoint(screen))
+                if (comps[i] is Graphic { RaycastTarget: true, Enabled: true, IsDestroyed: false } && rt.ContainsWorldPoint(point))
                 {
                     _hits.Add(go);
                     break;
                 }
         }
-        if (masked && rt is not null && !rt.ContainsScreenPoint(screen)) return;
-        for (var i = 0; i < t.ChildCount; i++) CollectIn(t.GetChild(i), screen, blocks);
+        if (masked && rt is not null && !rt.ContainsWorldPoint(point)) return;
+        for (var i = 0; i < t.ChildCount; i++) CollectIn(t.GetChild(i), point, blocks);
     }
 
+    /// <summary>Refreshes layouts, then draws the overlay canvases.</summary>
     internal void Draw(IRenderBackend renderer)
     {
         RefreshLayout();
+        DrawOverlays(renderer);
+    }
+
+    /// <summary>Draws the root canvases that are not in the world pass, in ascending order.</summary>
+    internal void DrawOverlays(IRenderBackend renderer)
+    {
         SortCanvases();
         _draw.Renderer = renderer;
+        _draw.WorldToScreen = Matrix3x2.Identity;
         for (var i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
-            if (c.IsActiveAndEnabled && c.IsRootCanvas) DrawTree(c.Transform, 1f);
+            if (c.IsActiveAndEnabled && c.IsRootCanvas && !c.DrawsInWorld) DrawTree(c.Transform, 1f);
         }
+    }
+
+    /// <summary>Draws one camera-space canvas's tree during the world pass.</summary>
+    internal void DrawCanvas(IRenderBackend renderer, Canvas canvas, Matrix3x2 worldToScreen)
+    {
+        _draw.Renderer = renderer;
+        _draw.WorldToScreen = worldToScreen;
+        DrawTree(canvas.Transform, 1f);
+        _draw.WorldToScreen = Matrix3x2.Identity;
     }
 
     private void DrawTree(Transform t, float alpha)
@@ -239,7 +283,7 @@ public sealed class UiEventSystem
         _draw.Alpha = alpha;
         for (var i = 0; i < comps.Count; i++)
             if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } graphic) graphic.Draw(_draw);
-        if (mask is not null && t is RectTransform rt) _draw.Renderer.PushClip(rt.GetScreenBounds());
+        if (mask is not null && t is RectTransform rt) _draw.Renderer.PushClip(rt.ScreenBounds(_draw.WorldToScreen));
         for (var i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i), alpha);
         _draw.Alpha = alpha;
         field?.DrawCaret(_draw);
@@ -247,8 +291,9 @@ public sealed class UiEventSystem
     }
 }
 
-/// <summary>A component that positions rect transforms; applied before pointer routing and before drawing.</summary>
+/// <summary>A component that positions rect transforms; refreshed before pointer routing and before drawing.</summary>
 internal interface IUiLayout
 {
-    void ApplyLayout();
+    /// <summary>Lays out what needs it; a layout may skip the work when nothing it depends on changed.</summary>
+    void RefreshLayout();
 }

@@ -9,7 +9,7 @@ public enum ScriptedLoad { Pending, Fill, Fail }
 /// <summary>
 /// A test double with scripted outcomes. Every call is recorded in <see cref="Calls"/> as text
 /// ("LoadRewardedAd unit", "CreateBanner unit BottomCenter"...). A rewarded load takes the next entry of
-/// <see cref="LoadOutcomes"/> (none left: <see cref="ScriptedLoad.Pending"/>) and reports it at once, inside
+/// <see cref="LoadOutcomes"/> (none left: <see cref="WhenNoOutcomeLeft"/>) and reports it at once, inside
 /// the call; <see cref="ShowRewardedAd"/> reports "displayed" or, when <see cref="FailNextDisplay"/> is set,
 /// "display failed". Everything else is raised by the test through the Raise methods.
 /// </summary>
@@ -21,6 +21,9 @@ public sealed class ScriptedAdMediationSdk : IAdMediationSdk
     public List<string> Calls { get; } = new();
 
     public Queue<ScriptedLoad> LoadOutcomes { get; } = new();
+
+    /// <summary>What a load does once <see cref="LoadOutcomes"/> is empty; <see cref="ScriptedLoad.Pending"/> unless set.</summary>
+    public ScriptedLoad WhenNoOutcomeLeft { get; set; } = ScriptedLoad.Pending;
 
     public bool FailNextDisplay { get; set; }
 
@@ -60,7 +63,7 @@ public sealed class ScriptedAdMediationSdk : IAdMediationSdk
     public void LoadRewardedAd(string adUnitId)
     {
         Calls.Add($"LoadRewardedAd {adUnitId}");
-        var outcome = LoadOutcomes.Count > 0 ? LoadOutcomes.Dequeue() : ScriptedLoad.Pending;
+        var outcome = LoadOutcomes.Count > 0 ? LoadOutcomes.Dequeue() : WhenNoOutcomeLeft;
         if (outcome == ScriptedLoad.Fill) RaiseRewardedLoaded(adUnitId);
         else if (outcome == ScriptedLoad.Fail) RaiseRewardedLoadFailed(adUnitId);
     }

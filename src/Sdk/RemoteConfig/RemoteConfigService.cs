@@ -17,11 +17,13 @@ public sealed record ConfigResponse(ConfigOrigin RequestOrigin);
 
 /// <summary>
 /// Remote configuration read over HTTP. A fetch GETs the project's address with the header
-/// <see cref="EnvironmentHeader"/>; a 2xx reply whose body is one JSON object becomes the values (origin
-/// <see cref="ConfigOrigin.Remote"/>) and is cached in the private folder per environment. Any other
-/// outcome (no reply, time limit, error status, a body that is not an object) falls back to that cache
-/// (<see cref="ConfigOrigin.Cached"/>), then to no values at all (<see cref="ConfigOrigin.Default"/>),
-/// each logged as a warning. <see cref="FetchCompleted"/> is raised once per fetch on the main loop, after
+/// <see cref="EnvironmentHeader"/>; a 2xx reply of at most <see cref="MaxReplyBytes"/> that
+/// <see cref="RuntimeConfig.TryParse"/> accepts becomes the values (origin <see cref="ConfigOrigin.Remote"/>)
+/// and, once <see cref="FetchCompleted"/> has returned, is cached in the private folder per environment.
+/// Any other outcome (no reply, time limit, error status, a body too long or not a valid configuration)
+/// is not cached and falls back to that cache (<see cref="ConfigOrigin.Cached"/>), then to no values at all
+/// (<see cref="ConfigOrigin.Default"/>), each logged as a warning; a cached file that is not a valid
+/// configuration is deleted. <see cref="FetchCompleted"/> is raised once per fetch on the main loop, after
 /// <see cref="AppConfig"/> holds the result and before the fetch's task completes.
 /// <para>The user and app attributes are accepted and not sent: the endpoint answers per environment only.</para>
 /// <para>A fetch fails (faulted task, no callback) only when the core is not initialised or the
@@ -31,6 +33,9 @@ public sealed class RemoteConfigService
 {
     public const string EnvironmentHeader = "environment-id";
     public const string CacheFolder = "onlineservices/remoteconfig";
+
+    /// <summary>The most bytes a configuration reply may have; a real one is a few hundred.</summary>
+    public const long MaxReplyBytes = 2 * 1024 * 1024;
 
     public static RemoteConfigService Instance { get; } = new();
 
@@ -68,6 +73,7 @@ public sealed class RemoteConfigService
         var done = new TaskCompletionSource();
         var request = WebRequest.Get(project.RemoteConfigUrl).SetHeader(EnvironmentHeader, environment.ToString("D"));
         request.Timeout = project.RequestTimeoutSeconds;
+        request.MaxBodyBytes = MaxReplyBytes;
         request.Send().Completed += op =>
         {
             try
@@ -91,15 +97,21 @@ public sealed class RemoteConfigService
         if (op.Result == WebRequestResult.Success && RuntimeConfig.TryParse(op.Text, out config))
         {
             origin = ConfigOrigin.Remote;
-            TryWriteCache(storage, cacheFile, op.Text);
         }
         else
         {
-            EngineLog.Warning($"Remote configuration not fetched ({op.Result}{(op.Error is null ? "" : ": " + op.Error)}); using the cached values or the defaults.");
+            var why = op.Result == WebRequestResult.Success ? "the reply is not a valid configuration" : $"{op.Result}{(op.Error is null ? "" : ": " + op.Error)}";
+            var message = $"Remote configuration not fetched ({why}); using the cached values or the defaults.";
+            // A service that does not answer is an offline start, nothing a player can act on; a service
+            // that answers with something broken is worth a warning.
+            if (op.Result is WebRequestResult.ConnectionError or WebRequestResult.Timeout) EngineLog.Info(message);
+            else EngineLog.Warning(message);
             origin = TryReadCache(storage, cacheFile, out config) ? ConfigOrigin.Cached : ConfigOrigin.Default;
         }
         AppConfig = config ?? RuntimeConfig.Empty;
         FetchCompleted?.Invoke(new ConfigResponse(origin));
+        // Cached only once it has been applied: a reply that breaks its handlers must not return on every later start.
+        if (origin == ConfigOrigin.Remote) TryWriteCache(storage, cacheFile, op.Text);
     }
 
     private static void TryWriteCache(AppStorage storage, string file, string json)
@@ -115,12 +127,17 @@ public sealed class RemoteConfigService
         }
     }
 
+    /// <summary>The cached values; a cached file that is not a valid configuration is deleted with a warning.</summary>
     private static bool TryReadCache(AppStorage storage, string file, out RuntimeConfig? config)
     {
         config = null;
         try
         {
-            return storage.Exists(file) && RuntimeConfig.TryParse(storage.ReadAllText(file), out config);
+            if (!storage.Exists(file)) return false;
+            if (RuntimeConfig.TryParse(storage.ReadAllText(file), out config)) return true;
+            EngineLog.Warning("Cached remote configuration is not a valid configuration; deleted it, the defaults apply.");
+            storage.Delete(file);
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -145,18 +162,59 @@ public sealed class RuntimeConfig
 
     public IEnumerable<string> Keys => _values.Keys;
 
+    /// <summary>
+    /// Reads one JSON object of values. Refused (false): anything else, a name used twice in any object,
+    /// and text (a name or a string value, at any depth) that is not well-formed UTF-16, such as a lone
+    /// surrogate escape; so every getter of an accepted configuration returns without throwing.
+    /// </summary>
     public static bool TryParse(string json, out RuntimeConfig? config)
     {
         config = null;
         try
         {
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = false });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !TextIsWellFormed(doc.RootElement)) return false;
             config = new RuntimeConfig(doc.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.Clone()));
             return true;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // The duplicate check reads names, so a malformed name can already surface here.
+            return false;
+        }
+    }
+
+    private static bool TextIsWellFormed(JsonElement root)
+    {
+        var pending = new Stack<JsonElement>();
+        pending.Push(root);
+        try
+        {
+            while (pending.Count > 0)
+            {
+                var element = pending.Pop();
+                switch (element.ValueKind)
+                {
+                    case JsonValueKind.String:
+                        _ = element.GetString();
+                        break;
+                    case JsonValueKind.Object:
+                        foreach (var member in element.EnumerateObject())
+                        {
+                            _ = member.Name;
+                            pending.Push(member.Value);
+                        }
+                        break;
+                    case JsonValueKind.Array:
+                        foreach (var item in element.EnumerateArray()) pending.Push(item);
+                        break;
+                }
+            }
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            // Raised by the reader for a lone surrogate or text it cannot transcode.
             return false;
         }
     }

@@ -27,6 +27,7 @@ internal sealed class AdsFixture : IDisposable
         Host = new HeadlessHost(table, width: width, height: height);
         AdsManager.OnRewardedAdFailedToLoad += RecordMessage;
         AdsManager.OnRewardedAdReceived += RecordReward;
+        AdsManager.OnRewardedAdClosedWithoutReward += RecordClosedWithoutReward;
         AdsManager.OnBannerAdHeightCalculated += RecordHeight;
         Host.LoadScene(0);
         Host.Step();
@@ -41,6 +42,9 @@ internal sealed class AdsFixture : IDisposable
     public List<float> Heights { get; } = new();
 
     public int Rewards { get; private set; }
+
+    /// <summary>Rewarded ads closed without their reward.</summary>
+    public int ClosedWithoutReward { get; private set; }
 
     public AdsManager Ads => AdsManager.Instance!;
 
@@ -59,12 +63,15 @@ internal sealed class AdsFixture : IDisposable
 
     private void RecordReward() => Rewards++;
 
+    private void RecordClosedWithoutReward() => ClosedWithoutReward++;
+
     private void RecordHeight(float height) => Heights.Add(height);
 
     public void Dispose()
     {
         AdsManager.OnRewardedAdFailedToLoad -= RecordMessage;
         AdsManager.OnRewardedAdReceived -= RecordReward;
+        AdsManager.OnRewardedAdClosedWithoutReward -= RecordClosedWithoutReward;
         AdsManager.OnBannerAdHeightCalculated -= RecordHeight;
         Host.Dispose();
         AdMediationSdk.Current = _previousSdk;

@@ -125,10 +125,11 @@ public class AdsManagerTests
         Assert.False(f.PausedByAd);
         Assert.Equal(loads + 1, f.Loads);
         Assert.Empty(f.Messages);
+        Assert.Equal(0, f.ClosedWithoutReward);
     }
 
     [Fact]
-    public void An_ad_closed_before_its_reward_grants_nothing_and_clears_the_flag()
+    public void An_ad_closed_before_its_reward_grants_nothing_clears_the_flag_and_says_so_once()
     {
         using var f = new AdsFixture();
         f.Sdk.LoadOutcomes.Enqueue(ScriptedLoad.Fill);
@@ -138,6 +139,11 @@ public class AdsManagerTests
 
         Assert.Equal(0, f.Rewards);
         Assert.False(f.PausedByAd);
+        Assert.Equal(1, f.ClosedWithoutReward);
+
+        // A second close report, with no ad shown since, is not a second refusal.
+        f.Sdk.RaiseRewardedHidden(f.Ads.RewardedAdUnitId);
+        Assert.Equal(1, f.ClosedWithoutReward);
     }
 
     [Fact]
@@ -154,6 +160,7 @@ public class AdsManagerTests
         Assert.False(f.PausedByAd);
         Assert.Equal([AdsManager.DisplayErrorMessage], f.Messages);
         Assert.Equal(loads + 1, f.Loads);
+        Assert.Equal(0, f.ClosedWithoutReward);
     }
 
     [Fact]

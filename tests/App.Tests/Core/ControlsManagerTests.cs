@@ -110,4 +110,59 @@ public class ControlsManagerTests
             ControlsManager.OnBrimletTouchStarted -= Hit;
         }
     }
+
+    /// <summary>A game's pause component with the base behaviour and a panel to animate.</summary>
+    private sealed class PausingGame : GameManagerBaseClass
+    {
+        public RectTransform Panel { get; private set; } = null!;
+
+        protected override void Awake()
+        {
+            var canvas = UiKit.Canvas("Pause Canvas", 100);
+            Panel = UiKit.Image(canvas.Transform, "Pause Panel", Palette.Surface).RectTransform();
+            canvas.SetActive(false);
+        }
+
+        public void Pause() => PauseGame(Panel, Panel.Parent!.GameObject);
+
+        public void Resume() => UnPauseGame(Panel, Panel.Parent!.GameObject);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_resume_gives_the_touch_map_the_state_it_had_when_the_pause_began(bool onBeforePause)
+    {
+        using var host = HostAt(ScenesData.Shared.coilrunGameIndex);
+        var game = new GameObject("Pause").AddComponent<PausingGame>();
+        host.Step();
+        var controls = host.Runtime.Scenes.FindObjectOfType<ControlsManager>()!;
+        var map = controls.GetInputActions().Coilrun;
+        var touches = 0;
+        void Count(Vector2 p) => touches++;
+        ControlsManager.OnCoilrunTouchStarted += Count;
+        try
+        {
+            // A game switches its map off while a cycle runs (a merge, a volley), then the player pauses.
+            if (!onBeforePause) controls.DisableGameTouchControls();
+            game.Pause();
+            Assert.False(map.Enabled);
+            host.Tap(new Vector2(540f, 960f));
+            Assert.Equal(0, touches);
+
+            game.Resume();
+            host.Step();
+            Assert.Equal(onBeforePause, map.Enabled);
+            host.Tap(new Vector2(540f, 960f));
+            Assert.Equal(onBeforePause ? 1 : 0, touches);
+
+            // A close with no open before it leaves the map alone.
+            controls.SwitchControls(false);
+            Assert.Equal(onBeforePause, map.Enabled);
+        }
+        finally
+        {
+            ControlsManager.OnCoilrunTouchStarted -= Count;
+        }
+    }
 }

@@ -29,7 +29,8 @@ public class SaveSystemTests
         SaveSystem.SaveValue(1, "{s.o.f.val}", AppKey);
         Assert.Equal("9y1NlNaUMY6GpRQh98Y+dA==", Preferences.GetString("{s.o.f.val}"));
 
-        var reopened = new PreferenceStore(host.Runtime.Services.Storage.RootPath);
+        host.Runtime.Services.Preferences.Dispose();
+        using var reopened = new PreferenceStore(host.Runtime.Services.Storage.RootPath);
         Assert.Equal("9y1NlNaUMY6GpRQh98Y+dA==", reopened.GetString("{s.o.f.val}"));
     }
 

@@ -14,6 +14,7 @@ public class SoundSettingsTests
             sound.AddComponent<SoundHandler>();
             new GameObject("Vibration").AddComponent<VibrationManager>();
             new GameObject("Loader").AddComponent<SettingsDataLoader>();
+            new GameObject("Panel").AddComponent<SettingsBaseManager>();
         });
         var host = new HeadlessHost(table);
         host.LoadScene(0);
@@ -56,6 +57,37 @@ public class SoundSettingsTests
         SettingsDataSaver.SaveSoundData(0);
         host.LoadScene(0);
         Assert.True(SoundHandler.SoundInstance!._audioSource!.Mute);
+    }
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("1", 1)]
+    [InlineData("2", 1)]
+    [InlineData("7", 1)]
+    [InlineData("2147483647", 1)]
+    [InlineData("not a stored value", 1)]
+    public void A_stored_switch_outside_0_and_1_reads_as_on_and_can_be_turned_off_again(string stored, int loaded)
+    {
+        using var host = HostWithShell();
+        var cipher = AppSettings.Current.AppCipherKey;
+        var text = int.TryParse(stored, out _) ? QuillonAES.AesEncrypt(stored, cipher)! : stored;
+        Preferences.SetString(SettingsDataSaver.SoundKey, text);
+        Preferences.SetString(SettingsDataSaver.VibrationKey, text);
+
+        host.LoadScene(0);
+        var panel = host.Runtime.Scenes.FindObjectOfType<SettingsBaseManager>()!;
+
+        Assert.Equal((loaded, loaded), (panel._soundValue, panel._vibrationValue));
+        Assert.Equal(loaded, VibrationManager.Instance!._vibrationValue);
+        Assert.Equal(loaded == 0, SoundHandler.SoundInstance!._audioSource!.Mute);
+        Assert.Equal(loaded, SaveSystem.LoadValue(SettingsDataSaver.SoundKey, cipher));
+
+        // One press toggles, whatever was stored.
+        panel.SoundButtonClicked(panel._soundValue);
+        panel.VibrationButtonClicked(panel._vibrationValue);
+        Assert.Equal(1 - loaded, SaveSystem.LoadValue(SettingsDataSaver.SoundKey, cipher));
+        Assert.Equal(1 - loaded, VibrationManager.Instance._vibrationValue);
+        Assert.Equal(loaded == 1, SoundHandler.SoundInstance._audioSource.Mute);
     }
 
     [Fact]

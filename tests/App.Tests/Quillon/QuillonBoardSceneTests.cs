@@ -86,6 +86,31 @@ public class QuillonBoardSceneTests
         var sides = vsComputer ? (player1Symbol == 1 ? (1, 2) : (2, 1)) : (0, 0);
         Assert.Equal(sides, (game.Assets.Zorim.PlayerIndex, game.Assets.Zorim.AiIndex));
     }
+
+    [Fact]
+    public void The_win_confetti_is_drawn_over_the_board_and_under_the_won_panel()
+    {
+        var recorder = new RecordingRenderBackend();
+        using var game = QuillonGame.Playing(recorder, 3, vsComputer: false, QuillonGame.Player1IsX);
+        game.TapCells(0, 3, 1, 4, 2);
+        game.Host.StepSeconds(1.8f);
+
+        var confetti = game.Host.Runtime.Scenes.FindObjectOfType<ParticleSystem>()!;
+        Assert.True(game.Find<ZorimWinDrawPresenter>()._gameWonCanvas.ActiveSelf);
+        var fills = recorder.Fills.ToList();
+        static bool SameHue(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B;
+        bool IsConfetti(DrawCall f) => f.Points.Length == 4 && confetti.StartColor.Colors.Any(c => SameHue(c, f.Color));
+
+        // Every live particle is one quad, drawn in one run.
+        var n = confetti.ParticleCount;
+        Assert.True(n > 50, $"{n} particles");
+        var start = Enumerable.Range(0, fills.Count - n + 1).First(i => fills.Skip(i).Take(n).All(IsConfetti));
+        // The won panel's card may share the board's colour, so the board is the last such fill before the scrim.
+        var panel = fills.FindIndex(f => SameHue(f.Color, Palette.Scrim));
+        var board = panel > 0 ? fills.FindLastIndex(panel - 1, f => SameHue(f.Color, QuillonBoardBuilder.BoardColor)) : -1;
+        Assert.True(board >= 0 && board < start, $"board drawn at {board}, confetti from {start}");
+        Assert.True(panel >= start + n, $"confetti up to {start + n - 1}, won panel at {panel}");
+    }
 }
 
 public class QuillonSoundTests
@@ -119,7 +144,7 @@ public class QuillonSoundTests
         try
         {
             game.TapCells(taps);
-            game.Audio.Played.Clear();
+            game.Audio.Plays.Clear();
             game.Host.StepSeconds(0.7f);
             Assert.Empty(game.Audio.Played);
             Assert.Empty(effects);

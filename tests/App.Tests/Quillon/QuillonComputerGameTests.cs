@@ -148,7 +148,7 @@ public class QuillonComputerGameTests
         var copy = game.Grid.CellsList.ToList();
         var expected = new MiniMax(copy, game.Assets.Grid) { Ai = 2, Player = 1 }.FindPlayableMove(copy).Index;
         game.Tap(boosters._hintButton);
-        AdsManager.RaiseOnRewardedAdReceived();
+        game.Harness.GrantReward();
         game.Host.Step(10);
 
         var hint = boosters._spawnedHint;
@@ -174,13 +174,13 @@ public class QuillonComputerGameTests
 
         game.TapCells(0);
         game.Tap(boosters._undoButton);
-        AdsManager.RaiseOnRewardedAdReceived();
+        game.Harness.GrantReward();
         Assert.Equal("X../.../...", game.Board);
 
         game.Host.StepSeconds(2 * AiSpeed + 0.1f);
         Assert.Equal(2, Symbols(game));
         game.Tap(boosters._undoButton);
-        AdsManager.RaiseOnRewardedAdReceived();
+        game.Harness.GrantReward();
         game.Host.Step();
 
         Assert.Equal(".../.../...", game.Board);

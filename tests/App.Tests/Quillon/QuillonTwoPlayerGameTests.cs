@@ -77,7 +77,7 @@ public class QuillonTwoPlayerGameTests
         game.TapCells(0, 4);
         Assert.True(boosters._undoButton.Interactable);
         game.Tap(boosters._undoButton);
-        AdsManager.RaiseOnRewardedAdReceived();
+        game.Harness.GrantReward();
         game.Host.Step();
 
         Assert.Equal("X../.../...", game.Board);

@@ -111,6 +111,55 @@ public sealed class AbImageJobTests
     }
 
     [Fact]
+    public void An_oversized_banner_is_refused_from_its_header_cached_or_downloaded_without_being_decoded()
+    {
+        var codec = new CountingCodec();
+        using var run = new ServicesRun { Images = codec };
+        var huge = PngHeader(8000, 8000);
+        run.Server.Images["/images/huge.png"] = huge;
+        var (manager, image) = Setup(run);
+        var link = run.Server.BaseUrl + "/images/huge.png";
+        var cached = Path.Combine(run.DataDirectory, AbImageCache.FilePath(link, ExternalABManager.CrossPromoPage, Suffix));
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        File.WriteAllBytes(cached, huge);
+
+        manager.CrossImages.Add(image);
+        manager.ConfigureCrossPromo(Record("k", link));
+        manager.ExecuteJobs();
+        Assert.True(run.StepUntilNetwork(() => !run.OverlayShown));
+
+        Assert.Equal(0, codec.Decodes);
+        Assert.Null(image.Texture);
+        Assert.Single(run.Server.To("/images/huge.png"));
+        Assert.Equal(huge, File.ReadAllBytes(cached));
+    }
+
+    /// <summary>A PNG signature and IHDR chunk announcing the size; no pixel data follows.</summary>
+    private static byte[] PngHeader(uint width, uint height)
+    {
+        var bytes = new byte[33];
+        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(20), height);
+        return bytes;
+    }
+
+    private sealed class CountingCodec : IImageCodec
+    {
+        private int _decodes;
+
+        public int Decodes => Volatile.Read(ref _decodes);
+
+        public ImageData? Decode(byte[] encoded)
+        {
+            Interlocked.Increment(ref _decodes);
+            return new ImageData(8000, 8000, new byte[4]);
+        }
+
+        public byte[] EncodePng(ImageData image) => throw new NotSupportedException();
+    }
+
+    [Fact]
     public void A_new_link_for_the_page_replaces_the_old_file()
     {
         using var run = new ServicesRun();

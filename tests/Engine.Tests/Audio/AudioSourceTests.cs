@@ -5,9 +5,9 @@ public class AudioSourceTests
     private static readonly AudioClip Short = new("short", new float[441], 44100);   // 0.01 s
     private static readonly AudioClip Long = new("long", new float[4410], 44100);    // 0.1 s
 
-    private static (HeadlessHost Host, AudioSource Source, RecordingAudioBackend Device) Setup(bool deviceAvailable = true)
+    private static (HeadlessHost Host, AudioSource Source, RecordingAudio Device) Setup(bool deviceAvailable = true)
     {
-        var device = new RecordingAudioBackend(deviceAvailable);
+        var device = new RecordingAudio(deviceAvailable);
         var host = new HeadlessHost(frameDelta: 0.01f, platform: new EnginePlatform { Audio = device });
         host.Step();
         var source = new GameObject("speaker").AddComponent<AudioSource>();

@@ -15,6 +15,7 @@ public class DesktopOptionsTests
         Assert.Equal("/home/player/.local/share/quillon", o.DataDir);
         Assert.Equal(AppStore.Google, o.Store);
         Assert.Null(o.SmokeDir);
+        Assert.Null(o.ShotsDir);
         Assert.Null(o.FrameLogFile);
         Assert.False(o.ExitWhenInteractive);
         Assert.Equal((540, 960), (o.Width, o.Height));
@@ -29,6 +30,13 @@ public class DesktopOptionsTests
         Assert.Equal(AppStore.Amazon, o.Store);
         Assert.Equal("/tmp/shots", o.SmokeDir);
         Assert.Equal((720, 1280), (o.Width, o.Height));
+    }
+
+    [Fact]
+    public void TheShotsFolderIsReadAndMadeAbsolute()
+    {
+        Assert.Equal("/tmp/shots", Parse("--shots=/tmp/shots").ShotsDir);
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shots"), Parse("--shots", "shots").ShotsDir);
     }
 
     [Fact]
@@ -63,6 +71,8 @@ public class DesktopOptionsTests
     [InlineData("Unknown argument '--exit-when-interactive=yes'", "--exit-when-interactive=yes")]
     [InlineData("--data-dir needs a value", "--data-dir=")]
     [InlineData("--smoke needs a value", "--width", "600", "--smoke")]
+    [InlineData("--shots needs a value", "--shots")]
+    [InlineData("give one of them", "--smoke", "a", "--shots", "b")]
     [InlineData("--width must be a whole number", "--width", "wide")]
     [InlineData("--height must be a whole number", "--height", "-5")]
     [InlineData("--height must be a whole number", "--height", "99")]

@@ -213,6 +213,41 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_paused_system_freezes_in_place_and_play_resumes_it_where_it_stood()
+    {
+        var (f, ps) = Burst(3, 1f, p => { p.Loop = true; p.RateOverTime = 8f; p.Duration = 2f; });
+        f.Host.Step(4);
+        var count = ps.ParticleCount;
+        Assert.Equal(3 + 4, count);
+
+        ps.Pause();
+        Assert.True(ps.IsPaused);
+        Assert.False(ps.IsPlaying);
+        var frozen = f.Frame().Select(c => c.Center).ToList();
+        f.Host.Step(20);
+        Assert.Equal(count, ps.ParticleCount);
+        Assert.Equal(frozen, f.Frame().Select(c => c.Center));
+
+        // Resumed from where it stood: the burst, three frames old at the pause, lives five frames
+        // more (a second in all), while the rate goes on adding one particle a frame.
+        ps.Play();
+        Assert.False(ps.IsPaused);
+        Assert.True(ps.IsPlaying);
+        f.Host.Step();
+        Assert.NotEqual(frozen, f.Backend.Calls.Select(c => c.Center).Take(frozen.Count));
+        f.Host.Step(3);
+        Assert.Equal(3 + 8, ps.ParticleCount);
+        f.Host.Step();
+        Assert.Equal(8, ps.ParticleCount);
+
+        ps.Pause();
+        ps.Stop();
+        Assert.False(ps.IsPaused);
+        f.Host.Step(8);
+        Assert.Equal(0, ps.ParticleCount);
+    }
+
+    [Fact]
     public void Without_play_on_awake_nothing_happens_until_play_and_play_reaches_child_systems()
     {
         var (f, ps) = Burst(4, 1f, p => p.PlayOnAwake = false);

@@ -25,21 +25,26 @@ public class WorldDrawAllocationTests
             });
         }
         new GameObject("line").AddComponent<LineRenderer>(l => l.SetPositions(new[] { Vector2.Zero, Vector2.One, new Vector2(2f, 0f) }));
+        var group = new GameObject("group").AddComponent<SortingGroup>(g => g.SortingOrder = 3);
+        for (var i = 0; i < 10; i++) new GameObject($"piece{i}", group.Transform).AddComponent<SpriteRenderer>(s => s.SortingOrder = -i);
+        var canvas = UiObject.Create("board").AddComponent<Canvas>(c => c.RenderMode = CanvasRenderMode.CameraSpace);
+        UiObject.Create("tile", canvas.Transform).AddComponent<Image>(i => i.Shape = ImageShape.RoundedRectangle);
+        new GameObject("number").AddComponent<TextRenderer>(t => t.Text = "128");
         var fx = new GameObject("fx").AddComponent<ParticleSystem>(p => { p.Loop = true; p.RateOverTime = 600f; p.StartLifetime = 5f; });
         host.Step(30);
         Assert.True(fx.ParticleCount > 100);
 
-        var backend = new CountingRenderBackend();
+        var backend = new RecordingRenderBackend(keepCalls: false);
         var render = host.Runtime.Render;
         render.DrawWorld(backend, camera);
         render.DrawWorld(backend, camera);
-        backend.Calls = 0;
+        backend.CallCount = 0;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         render.DrawWorld(backend, camera);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(backend.Calls > 1000 + fx.ParticleCount);
+        Assert.True(backend.CallCount > 1000 + fx.ParticleCount);
         Assert.Equal(0, allocated);
     }
 }

@@ -7,7 +7,8 @@ public class WorldDrawTests
 {
     private static readonly Color A = new(0.1f, 0, 0), B = new(0.2f, 0, 0), C = new(0.3f, 0, 0), D = new(0.4f, 0, 0), E = new(0.5f, 0, 0), F = new(0.6f, 0, 0);
 
-    private static string Order(IEnumerable<DrawCall> calls) =>
+    /// <summary>The calls as letters: a colour whose red is 0.1 reads A, 0.2 B, and so on.</summary>
+    internal static string Order(IEnumerable<DrawCall> calls) =>
         string.Concat(calls.Select(c => (char)('A' + (int)MathF.Round(c.Color.R * 10f) - 1)));
 
     [Fact]

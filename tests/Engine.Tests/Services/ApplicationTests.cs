@@ -119,7 +119,7 @@ public class ApplicationTests
         first.Preferences.SetString("k", "v");
         first.Preferences.Save();
         first.Storage.WriteAllText("/mSave.json", "m");
-        Assert.Equal(new[] { "mSave.json", "prefs.json" }, first.Storage.ListFiles(""));
+        Assert.Equal(new[] { "mSave.json", "prefs.json", "prefs.lock" }, first.Storage.ListFiles(""));
         Assert.Equal(NetworkReachability.NotReachable, first.InternetReachability);
         Assert.True(first.OpenUrl("https://example.com/"));
         Assert.Contains(log.At(LogLevel.Info), m => m.Contains("Not opening https://example.com/", StringComparison.Ordinal));

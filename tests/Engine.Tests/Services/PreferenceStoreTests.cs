@@ -20,8 +20,9 @@ public class PreferenceStoreTests
         first.DeleteKey("gone");
         first.Save();
         first.SetString("after save", "never written");
+        first.Dispose();
 
-        var second = new PreferenceStore(folder.Path);
+        using var second = new PreferenceStore(folder.Path);
 
         Assert.Equal("3Xq+/w==", second.GetString("{s.o.f.val}"));
         Assert.Equal("line\nbreak, ünïcödé, \u0001", second.GetString("quotes \"and\" \\ slashes"));
@@ -30,7 +31,7 @@ public class PreferenceStoreTests
         Assert.False(second.HasKey("gone"));
         Assert.False(second.HasKey("after save"));
         Assert.Equal("default", second.GetString("after save", "default"));
-        Assert.Equal(new[] { PreferenceStore.FileName }, folder.Names());
+        Assert.Equal(new[] { PreferenceStore.FileName, PreferenceStore.LockFileName }, folder.Names());
     }
 
     [Fact]
@@ -43,8 +44,10 @@ public class PreferenceStoreTests
         first.DeleteAll();
         Assert.False(first.HasKey("a"));
         first.Save();
+        first.Dispose();
 
-        Assert.False(new PreferenceStore(folder.Path).HasKey("a"));
+        using var reopened = new PreferenceStore(folder.Path);
+        Assert.False(reopened.HasKey("a"));
     }
 
     public static TheoryData<string, string[]> InterruptedWrites => new()
@@ -64,6 +67,7 @@ public class PreferenceStoreTests
         var before = new PreferenceStore(folder.Path);
         before.SetString("level", "old");
         before.Save();
+        before.Dispose();
         foreach (var content in temps)
             File.WriteAllText(folder.File($"{PreferenceStore.FileName}.{Guid.NewGuid():N}.tmp"), content);
 
@@ -73,10 +77,12 @@ public class PreferenceStoreTests
         Assert.Equal("old", after.GetString("level"));
         Assert.Empty(log.At(LogLevel.Warning));
         // The strays are cleared, so the folder does not fill up crash after crash.
-        Assert.Equal(new[] { PreferenceStore.FileName }, folder.Names());
+        Assert.Equal(new[] { PreferenceStore.FileName, PreferenceStore.LockFileName }, folder.Names());
         after.SetString("level", "newer");
         after.Save();
-        Assert.Equal("newer", new PreferenceStore(folder.Path).GetString("level"));
+        after.Dispose();
+        using var third = new PreferenceStore(folder.Path);
+        Assert.Equal("newer", third.GetString("level"));
     }
 
     [Fact]
@@ -86,11 +92,11 @@ public class PreferenceStoreTests
         File.WriteAllText(folder.File($"{PreferenceStore.FileName}.{Guid.NewGuid():N}.tmp"), "{\"level\":");
 
         using var log = new LogCapture();
-        var store = new PreferenceStore(folder.Path);
+        using var store = new PreferenceStore(folder.Path);
 
         Assert.False(store.HasKey("level"));
         Assert.Empty(log.Entries);
-        Assert.Empty(folder.Names());
+        Assert.Equal(new[] { PreferenceStore.LockFileName }, folder.Names());
     }
 
     public static TheoryData<string, byte[]> DamagedFiles => new()
@@ -98,8 +104,8 @@ public class PreferenceStoreTests
         { "truncated", Encoding.UTF8.GetBytes("{\"key\":\"" + Secret) },
         { "not JSON", Encoding.UTF8.GetBytes("key=" + Secret) },
         { "an array", Encoding.UTF8.GetBytes("[\"" + Secret + "\"]") },
-        { "a number value", Encoding.UTF8.GetBytes("{\"key\":\"" + Secret + "\",\"n\":5}") },
-        { "a null value", Encoding.UTF8.GetBytes("{\"key\":null}") },
+        { "only a null value", Encoding.UTF8.GetBytes("{\"key\":null}") },
+        { "only a number value", Encoding.UTF8.GetBytes("{\"key\":5}") },
         { "null", Encoding.UTF8.GetBytes("null") },
         { "empty file", Array.Empty<byte>() },
         { "binary noise", new byte[] { 0xFF, 0xFE, 0x00, 0x7B, 0x80, 0x22 } },
@@ -107,7 +113,7 @@ public class PreferenceStoreTests
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_store_file_is_moved_aside_untouched_and_the_store_starts_empty(string _, byte[] damaged)
+    public void A_store_file_with_nothing_readable_is_moved_aside_untouched_and_the_store_starts_empty(string _, byte[] damaged)
     {
         using var folder = new TempFolder();
         File.WriteAllBytes(folder.File(PreferenceStore.FileName), damaged);
@@ -121,10 +127,13 @@ public class PreferenceStoreTests
         Assert.Single(log.At(LogLevel.Warning));
         Assert.False(log.Mentions(Secret));
 
+        Assert.False(File.Exists(folder.File(PreferenceStore.FileName)), "nothing readable was written back");
         store.SetString("key", "fresh");
         store.Save();
+        store.Dispose();
         Assert.Equal(damaged, File.ReadAllBytes(aside));
-        Assert.Equal("fresh", new PreferenceStore(folder.Path).GetString("key"));
+        using var reopened = new PreferenceStore(folder.Path);
+        Assert.Equal("fresh", reopened.GetString("key"));
     }
 
     [Fact]
@@ -132,9 +141,9 @@ public class PreferenceStoreTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(PreferenceStore.FileName), "first damage");
-        _ = new PreferenceStore(folder.Path, () => Stamp);
+        new PreferenceStore(folder.Path, () => Stamp).Dispose();
         File.WriteAllText(folder.File(PreferenceStore.FileName), "second damage");
-        _ = new PreferenceStore(folder.Path, () => Stamp);
+        new PreferenceStore(folder.Path, () => Stamp).Dispose();
 
         Assert.Equal("first damage", File.ReadAllText(folder.File("prefs.json.corrupt-20260102-030405")));
         Assert.Equal("second damage", File.ReadAllText(folder.File("prefs.json.corrupt-20260102-030405-2")));
@@ -147,7 +156,7 @@ public class PreferenceStoreTests
         using var folder = new TempFolder();
         // A folder squatting on the file's name makes every rename onto it fail.
         Directory.CreateDirectory(folder.File(PreferenceStore.FileName));
-        var store = new PreferenceStore(folder.Path);
+        using var store = new PreferenceStore(folder.Path);
         store.SetString("key", Secret);
 
         using var log = new LogCapture();
@@ -156,14 +165,14 @@ public class PreferenceStoreTests
         Assert.Single(log.At(LogLevel.Warning));
         Assert.False(log.Mentions(Secret));
         Assert.Equal(Secret, store.GetString("key"));
-        Assert.Equal(new[] { PreferenceStore.FileName }, folder.Names());
+        Assert.Equal(new[] { PreferenceStore.FileName, PreferenceStore.LockFileName }, folder.Names());
     }
 
     [Fact]
     public void The_static_facade_uses_the_running_engines_store()
     {
         using var folder = new TempFolder();
-        var host = Hosts.With(EngineServicesOptions.Isolated(folder.Path));
+        using var host = Hosts.With(EngineServicesOptions.Isolated(folder.Path));
         host.Step();
 
         Preferences.SetString("{j.b.lVal}", "7");
@@ -173,6 +182,8 @@ public class PreferenceStoreTests
         Preferences.DeleteKey("{j.b.lVal}");
         Assert.Equal("none", Preferences.GetString("{j.b.lVal}", "none"));
 
-        Assert.Equal("7", new PreferenceStore(folder.Path).GetString("{j.b.lVal}"));
+        host.Runtime.Services.Dispose();
+        using var reopened = new PreferenceStore(folder.Path);
+        Assert.Equal("7", reopened.GetString("{j.b.lVal}"));
     }
 }

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Quillon.Engine;
 
@@ -61,91 +60,6 @@ internal sealed class StubHandler(Func<HttpRequestMessage, CancellationToken, Ta
 internal sealed record SeenRequest(HttpRequestMessage Message, string Body, CancellationToken Token)
 {
     public string? ContentType => Message.Content?.Headers.ContentType?.ToString();
-}
-
-/// <summary>
-/// A minimal HTTP/1.1 server on 127.0.0.1 and a port the system picks. Each connection gets one reply
-/// from <c>route</c> and is closed. It stops on dispose, and on its own after 30 s at the latest.
-/// </summary>
-internal sealed class LocalHttpServer : IDisposable
-{
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource _stop = new(TimeSpan.FromSeconds(30));
-    private readonly Func<string, (int Code, string Body)> _route;
-
-    public LocalHttpServer(Func<string, (int Code, string Body)> route)
-    {
-        _route = route;
-        _listener.Start();
-        _stop.Token.Register(_listener.Stop);
-        _ = Task.Run(AcceptLoop);
-    }
-
-    public string BaseUrl => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
-
-    /// <summary>The raw requests received: head and body as text.</summary>
-    public List<string> Requests { get; } = new();
-
-    private async Task AcceptLoop()
-    {
-        try
-        {
-            while (!_stop.IsCancellationRequested)
-            {
-                using var client = await _listener.AcceptTcpClientAsync(_stop.Token);
-                await Serve(client.GetStream());
-            }
-        }
-        catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException or IOException)
-        {
-        }
-    }
-
-    private async Task Serve(NetworkStream stream)
-    {
-        var received = new List<byte>();
-        var buffer = new byte[4096];
-        int headEnd;
-        while ((headEnd = IndexOfHeadEnd(received)) < 0)
-        {
-            var n = await stream.ReadAsync(buffer, _stop.Token);
-            if (n == 0) return;
-            received.AddRange(buffer.AsSpan(0, n).ToArray());
-        }
-        var head = Encoding.ASCII.GetString(received.ToArray(), 0, headEnd);
-        var length = head.Split("\r\n")
-            .Where(l => l.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
-            .Select(l => int.Parse(l["Content-Length:".Length..].Trim(), System.Globalization.CultureInfo.InvariantCulture))
-            .FirstOrDefault();
-        while (received.Count < headEnd + 4 + length)
-        {
-            var n = await stream.ReadAsync(buffer, _stop.Token);
-            if (n == 0) break;
-            received.AddRange(buffer.AsSpan(0, n).ToArray());
-        }
-        var request = Encoding.UTF8.GetString(received.ToArray());
-        lock (Requests) Requests.Add(request);
-
-        var path = head.Split(' ')[1];
-        var (code, body) = _route(path);
-        var bodyBytes = Encoding.UTF8.GetBytes(body);
-        var reply = $"HTTP/1.1 {code} Status\r\nContent-Length: {bodyBytes.Length}\r\nConnection: close\r\n\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(reply).Concat(bodyBytes).ToArray(), _stop.Token);
-    }
-
-    private static int IndexOfHeadEnd(List<byte> bytes)
-    {
-        for (var i = 0; i + 3 < bytes.Count; i++)
-            if (bytes[i] == '\r' && bytes[i + 1] == '\n' && bytes[i + 2] == '\r' && bytes[i + 3] == '\n') return i;
-        return -1;
-    }
-
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Stop();
-        _stop.Dispose();
-    }
 }
 
 internal static class Hosts

@@ -61,4 +61,57 @@ public class GridLayoutTests
         ui.Host.Step();
         RectTransformTests.AssertNear(new Vector2(0, 380), CellMin(late), 0.05f);
     }
+
+    [Fact]
+    public void A_child_moved_by_a_tween_stays_there_until_the_grid_changes()
+    {
+        var (ui, grid, cells) = Build(4, _ => { });
+        var home = cells[1].AnchoredPosition;
+        cells[1].TweenAnchoredPosition(home + new Vector2(0, -300), 0.25f);
+        ui.Host.StepSeconds(1f);
+        RectTransformTests.AssertNear(home + new Vector2(0, -300), cells[1].AnchoredPosition);
+
+        // Each change to what the grid depends on lays it out again at the next refresh.
+        var changes = new Action[]
+        {
+            () => grid.Spacing = new Vector2(30, 20),
+            () => cells[0].GameObject.SetActive(false),
+            () => UiObject.Create("new", grid.Transform),
+            () => grid.RectTransform().SizeDelta += new Vector2(50, 0),
+        };
+        foreach (var change in changes)
+        {
+            cells[1].AnchoredPosition = new Vector2(-999, -999);
+            ui.Host.Step(3);
+            Assert.Equal(new Vector2(-999, -999), cells[1].AnchoredPosition);
+            change();
+            ui.Host.Step();
+            Assert.NotEqual(new Vector2(-999, -999), cells[1].AnchoredPosition);
+            Assert.Equal(-25f, cells[1].AnchoredPosition.Y, 2); // the first row, cell centre 25 below the top
+        }
+    }
+
+    /// <summary>Reorders the grid's children in its late update, after the frame's pointer pass has refreshed layouts.</summary>
+    private sealed class LateReorder : Component
+    {
+        public Action? Run { get; set; }
+
+        protected internal override void LateUpdate()
+        {
+            Run?.Invoke();
+            Run = null;
+        }
+    }
+
+    [Fact]
+    public void A_reorder_made_late_in_a_frame_is_laid_out_by_that_frame_s_draw()
+    {
+        var (ui, grid, cells) = Build(3, _ => { });
+        var first = CellMin(cells[0]);
+        grid.GameObject.AddComponent<LateReorder>(r => r.Run = () => cells[2].SetAsFirstSibling());
+        ui.Host.Step();
+
+        RectTransformTests.AssertNear(first, CellMin(cells[2]), 0.05f);
+        RectTransformTests.AssertNear(first + new Vector2(110, 0), CellMin(cells[0]), 0.05f);
+    }
 }

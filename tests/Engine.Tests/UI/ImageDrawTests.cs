@@ -15,7 +15,7 @@ public class ImageDrawTests
         return (ui, image);
     }
 
-    private static RecordingRenderBackend.Call Only(UiFixture ui) => Assert.Single(ui.Recorder!.Calls);
+    private static DrawCall Only(UiFixture ui) => Assert.Single(ui.Recorder!.Calls);
 
     [Theory]
     [InlineData(FillMethod.Horizontal, 0, 100f, 200f, 300f, 400f)] // left half
@@ -26,7 +26,7 @@ public class ImageDrawTests
     {
         var (ui, _) = Draw(i => { i.FillAmount = 0.5f; i.FillMethod = method; i.FillOrigin = origin; });
         var call = Only(ui);
-        Assert.Equal("convex", call.Kind);
+        Assert.Equal(DrawKind.FillConvex, call.Kind);
         RectTransformTests.AssertNear(new Vector2(x0, y0) * S, new Vector2(call.Points.Min(p => p.X), call.Points.Min(p => p.Y)));
         RectTransformTests.AssertNear(new Vector2(x1, y1) * S, new Vector2(call.Points.Max(p => p.X), call.Points.Max(p => p.Y)));
     }
@@ -46,9 +46,9 @@ public class ImageDrawTests
     {
         var (ui, _) = Draw(i => { i.FillAmount = amount; i.FillMethod = FillMethod.Radial360; }, new Rect(100, 100, 300, 300));
         var call = Only(ui);
-        Assert.Equal("triangles", call.Kind);
+        Assert.Equal(DrawKind.FillTriangles, call.Kind);
         var full = 300 * S * 300 * S;
-        Assert.Equal(amount * full, RecordingRenderBackend.Area(call), full * 0.001f);
+        Assert.Equal(amount * full, call.FilledArea(), full * 0.001f);
     }
 
     [Fact]
@@ -62,10 +62,10 @@ public class ImageDrawTests
             i.FillOrigin = 2; // top
         }, new Rect(100, 100, 300, 300));
         var call = Only(ui);
-        Assert.Equal("ring", call.Kind);
-        Assert.Equal(0f, call.A); // inner radius: a filled sector
-        Assert.Equal(150 * S, call.B, 3);
-        Assert.Equal((0f, 90f), (call.C, call.D));
+        Assert.Equal(DrawKind.FillRing, call.Kind);
+        Assert.Equal(0f, call.InnerRadius); // a filled sector
+        Assert.Equal(150 * S, call.Radius, 3);
+        Assert.Equal((0f, 90f), (call.StartDegrees, call.EndDegrees));
         RectTransformTests.AssertNear(new Vector2(250, 250) * S, call.Points[0]);
     }
 
@@ -73,19 +73,19 @@ public class ImageDrawTests
     public void Shapes_draw_as_their_primitives()
     {
         var ring = Only(Draw(i => { i.Shape = ImageShape.Ring; i.RingThickness = 20; }, new Rect(0, 0, 200, 100)).Ui);
-        Assert.Equal("ring", ring.Kind);
-        Assert.Equal(30 * S, ring.A, 3);
-        Assert.Equal(50 * S, ring.B, 3);
-        Assert.Equal(360f, ring.D - ring.C);
+        Assert.Equal(DrawKind.FillRing, ring.Kind);
+        Assert.Equal(30 * S, ring.InnerRadius, 3);
+        Assert.Equal(50 * S, ring.Radius, 3);
+        Assert.Equal(360f, ring.EndDegrees - ring.StartDegrees);
 
         var circle = Only(Draw(i => i.Shape = ImageShape.Circle, new Rect(0, 0, 200, 100)).Ui);
-        Assert.Equal("circle", circle.Kind);
-        Assert.Equal(50 * S, circle.A, 3);
+        Assert.Equal(DrawKind.FillCircle, circle.Kind);
+        Assert.Equal(50 * S, circle.Radius, 3);
 
         // Rounded corners cut area: a full-radius capsule of 200 x 100 loses (4 - pi) * 50^2.
         var capsule = Only(Draw(i => i.Shape = ImageShape.Capsule, new Rect(0, 0, 200, 100)).Ui);
         var expected = (200 * 100 - (4 - MathF.PI) * 50 * 50) * S * S;
-        Assert.Equal(expected, RecordingRenderBackend.Area(capsule), expected * 0.01f);
+        Assert.Equal(expected, capsule.FilledArea(), expected * 0.01f);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class ImageDrawTests
             i.PixelsPerUnitMultiplier = multiplier;
         }, new Rect(0, 0, 200, 200)).Ui);
         var expected = (200 * 200 - (4 - MathF.PI) * drawnRadius * drawnRadius) * S * S;
-        Assert.Equal(expected, RecordingRenderBackend.Area(call), 200 * 200 * S * S * 0.002f);
+        Assert.Equal(expected, call.FilledArea(), 200 * 200 * S * S * 0.002f);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class ImageDrawTests
     {
         var tex = RecordingRenderBackend.MakeTexture(100, 50);
         var call = Only(Draw(i => { i.Texture = tex; i.PreserveAspect = true; }, new Rect(0, 0, 200, 200)).Ui);
-        Assert.Equal("texture", call.Kind);
+        Assert.Equal(DrawKind.DrawTexture, call.Kind);
         RectTransformTests.AssertNear(new Vector2(0, 50) * S, call.Points[0]);
         RectTransformTests.AssertNear(new Vector2(200, 150) * S, call.Points[2]);
 

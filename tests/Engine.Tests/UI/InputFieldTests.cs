@@ -111,21 +111,21 @@ public class InputFieldTests
     {
         var f = new Form(0);
         f.Ui.Host.Step();
-        var unfocused = f.Ui.Recorder!.Calls.Count(c => c.Kind == "convex");
+        var unfocused = f.Ui.Recorder!.Calls.Count(c => c.Kind == DrawKind.FillConvex);
         f.Focus();
         f.Ui.Host.TypeText("abc");
         var calls = f.Ui.Recorder.Calls;
-        Assert.Equal(unfocused + 1, calls.Count(c => c.Kind == "convex"));
+        Assert.Equal(unfocused + 1, calls.Count(c => c.Kind == DrawKind.FillConvex));
 
         // The caret follows the text: 3 glyphs of 0.55 x 48 units from the left edge at 100.
-        var caret = calls.Last(c => c.Kind == "convex");
+        var caret = calls.Last(c => c.Kind == DrawKind.FillConvex);
         Assert.Equal((100 + 3 * 0.55f * 48) * UiFixture.Scale, caret.Points.Min(p => p.X), 1);
 
         var visibleFrames = 0;
         for (var i = 0; i < 60; i++)
         {
             f.Ui.Host.Step();
-            if (f.Ui.Recorder.Calls.Count(c => c.Kind == "convex") > unfocused) visibleFrames++;
+            if (f.Ui.Recorder.Calls.Count(c => c.Kind == DrawKind.FillConvex) > unfocused) visibleFrames++;
         }
         Assert.InRange(visibleFrames, 25, 35);
     }

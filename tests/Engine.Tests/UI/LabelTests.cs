@@ -21,7 +21,7 @@ public class LabelTests
         return (ui, label);
     }
 
-    private static List<RecordingRenderBackend.Call> Texts(UiFixture ui) => ui.Recorder!.Calls.Where(c => c.Kind == "text").ToList();
+    private static List<DrawCall> Texts(UiFixture ui) => ui.Recorder!.Calls.Where(c => c.Kind == DrawKind.DrawText).ToList();
 
     [Theory]
     [InlineData("hello world again", 130f, new[] { "hello world", "again" })]
@@ -51,7 +51,7 @@ public class LabelTests
         var (ui, _) = Draw("abcde", new Rect(100, 100, 200, 200), l => l.TextAlignment = alignment);
         var text = Assert.Single(Texts(ui));
         RectTransformTests.AssertNear(new Vector2(100 + x, 100 + y) * S, text.Points[0]);
-        Assert.Equal(20 * S, text.A, 3);
+        Assert.Equal(20 * S, text.FontSize, 3);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class LabelTests
         Assert.Equal(new[] { "Hi", "Hi", " ", "red", " ", "big" }, texts.Select(t => t.Text));
         Assert.Equal(Color.Red, texts[3].Color);
         Assert.Equal(Color.White, texts[5].Color);
-        Assert.Equal(40 * S, texts[5].A, 3);
+        Assert.Equal(40 * S, texts[5].FontSize, 3);
         Assert.True(texts[1].Points[0].X > texts[0].Points[0].X, "bold draws a second, shifted copy");
         Assert.Equal(new[] { "Hi red big" }, label.LayoutLines());
         // "Hi red " is 7 characters at 11 units before "big".
@@ -104,7 +104,7 @@ public class LabelTests
             l.MaxFontSize = 100;
         });
         Assert.Equal(expected, label.ResolvedFontSize);
-        Assert.Equal(expected * S, Assert.Single(Texts(ui)).A, 3);
+        Assert.Equal(expected * S, Assert.Single(Texts(ui)).FontSize, 3);
     }
 
     [Fact]

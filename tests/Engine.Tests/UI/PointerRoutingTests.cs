@@ -2,14 +2,19 @@ using System.Numerics;
 
 namespace Quillon.Engine.Tests.UI;
 
+/// <summary>Pointer routing on overlay canvases; <see cref="PointerRoutingOnCameraSpaceTests"/> runs the same on camera-space ones.</summary>
 public class PointerRoutingTests
 {
     private static readonly Rect Area = new(100, 100, 300, 300);
 
+    protected virtual CanvasRenderMode Mode => CanvasRenderMode.ScreenOverlay;
+
+    private UiFixture NewUi(SceneTable? scenes = null) => new(scenes: scenes, mode: Mode);
+
     [Fact]
     public void The_later_sibling_is_the_topmost_target_and_takes_the_click()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var clicks = new List<string>();
         ui.ButtonBox("below", Area, clicks);
         ui.ButtonBox("above", Area, clicks);
@@ -22,7 +27,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_child_is_above_its_parent_and_its_press_bubbles_to_the_parent_button()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var clicks = new List<string>();
         var button = ui.ButtonBox("button", Area, clicks);
         ui.ImageBox("icon", new Rect(10, 10, 50, 50), button.Transform);
@@ -35,7 +40,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_higher_sorting_order_wins_whatever_the_creation_order()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var clicks = new List<string>();
         var high = ui.NewCanvas("high", 5);
         var low = ui.NewCanvas("low", 1);
@@ -51,7 +56,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_group_that_does_not_block_raycasts_lets_the_pointer_through_even_when_opaque()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var clicks = new List<string>();
         ui.ButtonBox("below", Area, clicks);
         var overlay = ui.Box("overlay", new Rect(0, 0, 1000, 1000));
@@ -65,7 +70,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_group_that_ignores_its_parents_blocks_again()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var clicks = new List<string>();
         var outer = ui.Box("outer", new Rect(0, 0, 1000, 1000));
         outer.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
@@ -82,7 +87,7 @@ public class PointerRoutingTests
     [InlineData("button not interactable")]
     public void A_non_interactable_button_does_not_click_and_still_shields_what_is_below(string setup)
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var clicks = new List<string>();
         ui.ButtonBox("below", Area, clicks);
         var panel = ui.Box("panel", new Rect(0, 0, 1000, 1000));
@@ -105,7 +110,7 @@ public class PointerRoutingTests
     [InlineData("disabled canvas")]
     public void Hidden_or_disabled_targets_are_not_hit(string setup)
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var clicks = new List<string>();
         ui.ButtonBox("below", Area, clicks);
         var canvas = ui.NewCanvas("top canvas", 3);
@@ -128,7 +133,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_click_needs_press_and_release_over_the_same_button()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var clicks = new List<string>();
         ui.ButtonBox("a", new Rect(100, 100, 200, 200), clicks);
         ui.ButtonBox("b", new Rect(500, 100, 200, 200), clicks);
@@ -144,7 +149,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_press_without_release_does_not_click_and_a_held_button_is_tinted_and_scaled()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var clicks = new List<string>();
         var button = ui.ButtonBox("a", Area, clicks);
         button.PressedScale = 0.9f;
@@ -166,7 +171,7 @@ public class PointerRoutingTests
     [Fact]
     public void Pointer_over_ui_is_true_only_over_a_raycast_target()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         ui.ImageBox("panel", Area);
         ui.Box("label", new Rect(600, 600, 100, 100)).AddComponent<Label>();
 
@@ -181,7 +186,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_mask_hides_the_parts_of_its_children_outside_it_from_the_pointer()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var viewport = ui.Box("viewport", new Rect(100, 100, 200, 200));
         viewport.AddComponent<RectMask>();
         ui.ImageBox("wide child", new Rect(0, 0, 800, 200), viewport.Transform);
@@ -201,7 +206,7 @@ public class PointerRoutingTests
     [Fact]
     public void Handlers_on_the_receiving_object_all_get_down_up_click_in_order()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var box = ui.ImageBox("box", Area).GameObject;
         var first = box.AddComponent<HandlerLog>();
         var second = box.AddComponent<HandlerLog>();
@@ -222,7 +227,7 @@ public class PointerRoutingTests
     [Fact]
     public void Drag_events_bubble_from_the_pressed_target_to_the_nearest_drag_handler()
     {
-        var ui = new UiFixture();
+        var ui = NewUi();
         var handle = ui.Box("handle", new Rect(0, 0, 600, 600));
         var log = handle.AddComponent<DragLog>();
         ui.ImageBox("grip", Area, handle.Transform);
@@ -242,7 +247,7 @@ public class PointerRoutingTests
         UiFixture ui = null!;
         table.Register(0, "First", _ => ui.ButtonBox("first scene", Area, clicks, ui.NewCanvas("scene canvas", 5).Transform));
         table.Register(1, "Second", _ => { });
-        ui = new UiFixture(scenes: table);
+        ui = NewUi(scenes: table);
         EngineObject.DontDestroyOnLoad(ui.Canvas.GameObject);
         ui.ButtonBox("persistent", Area, clicks);
 
@@ -253,4 +258,9 @@ public class PointerRoutingTests
 
         Assert.Equal(new[] { "first scene", "persistent" }, clicks);
     }
+}
+
+public sealed class PointerRoutingOnCameraSpaceTests : PointerRoutingTests
+{
+    protected override CanvasRenderMode Mode => CanvasRenderMode.CameraSpace;
 }

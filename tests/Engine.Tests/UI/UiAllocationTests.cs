@@ -4,10 +4,12 @@ namespace Quillon.Engine.Tests.UI;
 
 public class UiAllocationTests
 {
-    [Fact]
-    public void Routing_and_drawing_a_steady_ui_allocate_nothing()
+    [Theory]
+    [InlineData(CanvasRenderMode.ScreenOverlay)]
+    [InlineData(CanvasRenderMode.CameraSpace)] // with a second camera-space canvas to order against
+    public void Routing_and_drawing_a_steady_ui_allocate_nothing(CanvasRenderMode mode)
     {
-        var ui = new UiFixture();
+        var ui = new UiFixture(mode: mode);
         var clicks = new List<string>();
         var panel = ui.Box("panel", new Rect(0, 0, 1000, 1000));
         panel.AddComponent<CanvasGroup>(g => g.Alpha = 0.8f);
@@ -21,18 +23,21 @@ public class UiAllocationTests
         var view = ui.Box("view", new Rect(0, 1200, 500, 500));
         view.AddComponent<RectMask>();
         ui.ImageBox("fill", new Rect(0, 0, 400, 400), view.Transform).FillAmount = 0.3f;
+        if (ui.Camera is not null) ui.ImageBox("other", new Rect(0, 0, 50, 50), ui.NewCanvas("second", 1).Transform);
         ui.Host.PointerMove(UiFixture.ToScreen(50, 950));
         ui.Host.Step(2);
 
         var system = ui.Host.Runtime.Ui;
-        var renderer = new CountingRenderBackend();
+        var render = ui.Host.Runtime.Render;
+        var renderer = new RecordingRenderBackend(keepCalls: false);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)
         {
             system.ProcessPointer();
             system.Draw(renderer);
+            if (ui.Camera is not null) render.DrawWorld(renderer, ui.Camera);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(renderer.Calls >= 50 * 20, $"{renderer.Calls} draw calls");
+        Assert.True(renderer.CallCount >= 50 * 20, $"{renderer.CallCount} draw calls");
     }
 }

@@ -33,10 +33,15 @@ public static class SettingsDataSaver
 
 /// <summary>
 /// Loads both switches when its scene starts and writes them back (an absent key is created as on), so the
-/// persistent players always reflect what is stored at the start of such a scene.
+/// persistent players always reflect what is stored at the start of such a scene. A stored value other
+/// than 0 or 1 (a damaged value) reads as the default, on: the toggles add or take one from the value, so
+/// any other value would never reach 0 again and the switch could no longer be turned off.
 /// </summary>
 public sealed class SettingsDataLoader : Component
 {
+    /// <summary>What a switch reads as when absent or damaged: on.</summary>
+    public const int DefaultSwitchValue = 1;
+
     public static event Action<int>? OnSoundDataLoaded;
     public static event Action<int>? OnVibrationDataLoaded;
 
@@ -60,6 +65,10 @@ public sealed class SettingsDataLoader : Component
         OnVibrationDataLoaded?.Invoke(value);
     }
 
-    private static int Read(string key) =>
-        SaveSystem.IsThisGameHasGameSave(key) ? SaveSystem.LoadValue(key, AppSettings.Current.AppCipherKey) : 1;
+    private static int Read(string key)
+    {
+        if (!SaveSystem.IsThisGameHasGameSave(key)) return DefaultSwitchValue;
+        var value = SaveSystem.LoadValue(key, AppSettings.Current.AppCipherKey);
+        return value is 0 or 1 ? value : DefaultSwitchValue;
+    }
 }

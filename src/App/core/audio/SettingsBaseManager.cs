@@ -21,22 +21,16 @@ public class SettingsBaseManager : Component
     protected override void Awake()
     {
         CreateSoundVibrationButtonActions();
-        SettingsDataLoader.OnSoundDataLoaded += SettingsManager_OnSoundDataLoaded;
-        SettingsDataLoader.OnVibrationDataLoaded += SettingsManager_OnVibrationDataLoaded;
-    }
-
-    protected override void OnDestroy()
-    {
-        SettingsDataLoader.OnSoundDataLoaded -= SettingsManager_OnSoundDataLoaded;
-        SettingsDataLoader.OnVibrationDataLoaded -= SettingsManager_OnVibrationDataLoaded;
+        Own(() => SettingsDataLoader.OnSoundDataLoaded += SettingsManager_OnSoundDataLoaded, () => SettingsDataLoader.OnSoundDataLoaded -= SettingsManager_OnSoundDataLoaded);
+        Own(() => SettingsDataLoader.OnVibrationDataLoaded += SettingsManager_OnVibrationDataLoaded, () => SettingsDataLoader.OnVibrationDataLoaded -= SettingsManager_OnVibrationDataLoaded);
     }
 
     public virtual void CreateSoundVibrationButtonActions()
     {
         _soundAction = () => SoundButtonClicked(_soundValue);
         _vibrationAction = () => VibrationButtonClicked(_vibrationValue);
-        _soundButton?.OnClick.AddListener(_soundAction);
-        _vibrationButton?.OnClick.AddListener(_vibrationAction);
+        if (_soundButton is not null) Own(_soundButton.OnClick, _soundAction);
+        if (_vibrationButton is not null) Own(_vibrationButton.OnClick, _vibrationAction);
     }
 
     public virtual void SettingsManager_OnVibrationDataLoaded(int vibrationValue)

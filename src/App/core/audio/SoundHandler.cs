@@ -18,12 +18,10 @@ public sealed class SoundHandler : Component
     /// </summary>
     protected override void Awake()
     {
-        SettingsDataSaver.OnSoundChanged += SettingsDataSaver_OnSoundChanged;
+        Own(() => SettingsDataSaver.OnSoundChanged += SettingsDataSaver_OnSoundChanged, () => SettingsDataSaver.OnSoundChanged -= SettingsDataSaver_OnSoundChanged);
         PersistentSingleton.KeepFirst(ref _soundHandlerInstance, this);
         _audioSource ??= GetComponent<AudioSource>();
     }
-
-    protected override void OnDestroy() => SettingsDataSaver.OnSoundChanged -= SettingsDataSaver_OnSoundChanged;
 
     /// <summary>Plays clip <paramref name="soundIndex"/> once; clips overlap.</summary>
     public void PlayAudioClip(int soundIndex)

@@ -15,36 +15,19 @@ public sealed class ParticleEffectManager : Component
 
     protected override void Awake()
     {
-        SortedGlassesTracker.OnGlassSortedSuccessfully += SpawnParticleEffect;
-        SingleShape.OnShapeDestroyedPlayParticleEffect += SpawnParticleEffect;
-        RicoletWinLossModel.OnGameWonPlayParticleEffect += SpawnParticleEffect;
-        MergaloWinLossModel.OnGameWonPlayParticleEffect += SpawnParticleEffect;
-        CoilrunHeadBall.OnHeadBallCollidedPlayParticleEffect += SpawnParticleEffect;
-        JadeburstSingleSquare.OnSingleSquareMergedPlayParticleEffect += SpawnParticleEffectAndChangeItsSize;
-        JadeburstSquaresLeftManager.OnSquareDisabledPlayParticleEffect += SpawnParticleEffect;
-        ZorimWinDrawPresenter.OnGameWonPlayParticleEffect += SpawnParticleEffect;
-        VantorScoreManagerPresenter.OnGameWonPlayParticleEffect += SpawnParticleEffect;
-        BrimletWinLossPresenter.OnGameWonPlayParticleEffect += SpawnParticleEffectChangeScale;
-        TesselonWinLossPresenter.OnGameWonPlayParticleEffect += SpawnParticleEffect;
-        JadeburstWinLossModel.OnGameWonPlayParticleEffect += SpawnParticleEffect;
-        MergaloTutorialManager.OnTutorialFinishedPlayParticleEffect += SpawnParticleEffect;
-    }
-
-    protected override void OnDestroy()
-    {
-        SortedGlassesTracker.OnGlassSortedSuccessfully -= SpawnParticleEffect;
-        SingleShape.OnShapeDestroyedPlayParticleEffect -= SpawnParticleEffect;
-        RicoletWinLossModel.OnGameWonPlayParticleEffect -= SpawnParticleEffect;
-        MergaloWinLossModel.OnGameWonPlayParticleEffect -= SpawnParticleEffect;
-        CoilrunHeadBall.OnHeadBallCollidedPlayParticleEffect -= SpawnParticleEffect;
-        JadeburstSingleSquare.OnSingleSquareMergedPlayParticleEffect -= SpawnParticleEffectAndChangeItsSize;
-        JadeburstSquaresLeftManager.OnSquareDisabledPlayParticleEffect -= SpawnParticleEffect;
-        ZorimWinDrawPresenter.OnGameWonPlayParticleEffect -= SpawnParticleEffect;
-        VantorScoreManagerPresenter.OnGameWonPlayParticleEffect -= SpawnParticleEffect;
-        BrimletWinLossPresenter.OnGameWonPlayParticleEffect -= SpawnParticleEffectChangeScale;
-        TesselonWinLossPresenter.OnGameWonPlayParticleEffect -= SpawnParticleEffect;
-        JadeburstWinLossModel.OnGameWonPlayParticleEffect -= SpawnParticleEffect;
-        MergaloTutorialManager.OnTutorialFinishedPlayParticleEffect -= SpawnParticleEffect;
+        Own(() => SortedGlassesTracker.OnGlassSortedSuccessfully += SpawnParticleEffect, () => SortedGlassesTracker.OnGlassSortedSuccessfully -= SpawnParticleEffect);
+        Own(() => SingleShape.OnShapeDestroyedPlayParticleEffect += SpawnParticleEffect, () => SingleShape.OnShapeDestroyedPlayParticleEffect -= SpawnParticleEffect);
+        Own(() => RicoletWinLossModel.OnGameWonPlayParticleEffect += SpawnParticleEffect, () => RicoletWinLossModel.OnGameWonPlayParticleEffect -= SpawnParticleEffect);
+        Own(() => MergaloWinLossModel.OnGameWonPlayParticleEffect += SpawnParticleEffect, () => MergaloWinLossModel.OnGameWonPlayParticleEffect -= SpawnParticleEffect);
+        Own(() => CoilrunHeadBall.OnHeadBallCollidedPlayParticleEffect += SpawnParticleEffect, () => CoilrunHeadBall.OnHeadBallCollidedPlayParticleEffect -= SpawnParticleEffect);
+        Own(() => JadeburstSingleSquare.OnSingleSquareMergedPlayParticleEffect += SpawnParticleEffectAndChangeItsSize, () => JadeburstSingleSquare.OnSingleSquareMergedPlayParticleEffect -= SpawnParticleEffectAndChangeItsSize);
+        Own(() => JadeburstSquaresLeftManager.OnSquareDisabledPlayParticleEffect += SpawnParticleEffect, () => JadeburstSquaresLeftManager.OnSquareDisabledPlayParticleEffect -= SpawnParticleEffect);
+        Own(() => ZorimWinDrawPresenter.OnGameWonPlayParticleEffect += SpawnParticleEffect, () => ZorimWinDrawPresenter.OnGameWonPlayParticleEffect -= SpawnParticleEffect);
+        Own(() => VantorScoreManagerPresenter.OnGameWonPlayParticleEffect += SpawnParticleEffect, () => VantorScoreManagerPresenter.OnGameWonPlayParticleEffect -= SpawnParticleEffect);
+        Own(() => BrimletWinLossPresenter.OnGameWonPlayParticleEffect += SpawnParticleEffectChangeScale, () => BrimletWinLossPresenter.OnGameWonPlayParticleEffect -= SpawnParticleEffectChangeScale);
+        Own(() => TesselonWinLossPresenter.OnGameWonPlayParticleEffect += SpawnParticleEffect, () => TesselonWinLossPresenter.OnGameWonPlayParticleEffect -= SpawnParticleEffect);
+        Own(() => JadeburstWinLossModel.OnGameWonPlayParticleEffect += SpawnParticleEffect, () => JadeburstWinLossModel.OnGameWonPlayParticleEffect -= SpawnParticleEffect);
+        Own(() => MergaloTutorialManager.OnTutorialFinishedPlayParticleEffect += SpawnParticleEffect, () => MergaloTutorialManager.OnTutorialFinishedPlayParticleEffect -= SpawnParticleEffect);
     }
 
     public void SpawnParticleEffect(Vector3 position, int particleEffectIndex) =>

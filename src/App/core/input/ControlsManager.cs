@@ -6,7 +6,8 @@ namespace Quillon;
 /// <summary>
 /// Per-scene touch input of the five touch-driven games. It owns one set of the touch maps, enables the
 /// map of the active scene, turns raw touches into one static event per game and kind, and follows the
-/// pause panels: no touch event is raised while one is open.
+/// pause panels: no touch event is raised while one is open. Closing a pause panel gives the map back the
+/// state it had when the panel opened, so a map a game had switched off (mid-merge, mid-volley) stays off.
 /// </summary>
 public sealed class ControlsManager : Component
 {
@@ -16,8 +17,8 @@ public sealed class ControlsManager : Component
     public Camera? _mainCamera;
 
     private bool _isFingerBetweenBoundaries;
+    private bool? _enabledWhenPaused;
     private Controls _controls = null!;
-    private readonly List<(InputAction Action, bool Started, Action<InputAction.CallbackContext> Handler)> _attached = new();
 
     public static event Action? OnVantorTouchStarted;
     public static event Action<RaycastHit2D>? OnBrimletTouchStarted;
@@ -34,7 +35,7 @@ public sealed class ControlsManager : Component
 
     protected override void Awake()
     {
-        GameManagerBaseClass.OnGamePauseChangeControls += SwitchControls;
+        Own(() => GameManagerBaseClass.OnGamePauseChangeControls += SwitchControls, () => GameManagerBaseClass.OnGamePauseChangeControls -= SwitchControls);
         _controls = new Controls();
         EnableGameTouchControls();
 
@@ -64,27 +65,31 @@ public sealed class ControlsManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        GameManagerBaseClass.OnGamePauseChangeControls -= SwitchControls;
-        DisableGameTouchControls();
-        foreach (var (action, started, handler) in _attached)
-        {
-            if (started) action.Started -= handler;
-            else action.Canceled -= handler;
-        }
-        _attached.Clear();
-    }
+    /// <summary>The pause listener and the touch callbacks have ended by now; the map goes off with the scene.</summary>
+    protected override void OnDestroy() => DisableGameTouchControls();
 
     /// <summary>Enables the map of the active scene; the ball-launching game aims through the puzzle's map, and any scene not named takes the worm game's.</summary>
     public void EnableGameTouchControls() => MapOfActiveScene().Enable();
 
     public void DisableGameTouchControls() => MapOfActiveScene().Disable();
 
+    /// <summary>
+    /// True (a pause panel opened) remembers whether the map was on and switches it off; false (the panel
+    /// closed) switches it back on only when it was on at the pause. A close without an open changes nothing.
+    /// </summary>
     public void SwitchControls(bool isGamePaused)
     {
-        if (isGamePaused) DisableGameTouchControls();
-        else EnableGameTouchControls();
+        if (isGamePaused)
+        {
+            _enabledWhenPaused ??= MapOfActiveScene().Enabled;
+            DisableGameTouchControls();
+            return;
+        }
+
+        // Switching the map on at every resume would let a second merge or volley start mid-cycle.
+        if (_enabledWhenPaused is not { } wasOn) return;
+        _enabledWhenPaused = null;
+        if (wasOn) EnableGameTouchControls();
     }
 
     private InputActionMap MapOfActiveScene()
@@ -99,9 +104,8 @@ public sealed class ControlsManager : Component
 
     private void Attach(InputAction action, bool started, Action<InputAction.CallbackContext> handler)
     {
-        if (started) action.Started += handler;
-        else action.Canceled += handler;
-        _attached.Add((action, started, handler));
+        if (started) Own(() => action.Started += handler, () => action.Started -= handler);
+        else Own(() => action.Canceled += handler, () => action.Canceled -= handler);
     }
 
     private void VantorTouchStarted(InputAction.CallbackContext context)

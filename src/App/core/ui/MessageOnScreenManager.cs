@@ -24,11 +24,9 @@ public sealed class MessageOnScreenManager : Component
     {
         // Both the kept instance and a duplicate listen; the duplicate unsubscribes when it goes.
         PersistentSingleton.KeepFirst(ref m_instance, this);
-        EngineRuntime.Current.Scenes.ActiveSceneChanged += SceneManager_ActiveSceneChanged;
+        var scenes = EngineRuntime.Current.Scenes;
+        Own(() => scenes.ActiveSceneChanged += SceneManager_ActiveSceneChanged, () => scenes.ActiveSceneChanged -= SceneManager_ActiveSceneChanged);
     }
-
-    protected override void OnDestroy() =>
-        EngineRuntime.Current.Scenes.ActiveSceneChanged -= SceneManager_ActiveSceneChanged;
 
     public void ChangeTextMessage(string message)
     {

@@ -2,9 +2,10 @@ using Quillon.Engine;
 
 namespace Quillon;
 
-public static partial class QuillonApp
+/// <summary>The noughts-and-crosses game's two scenes: its menu and its game.</summary>
+public static class QuillonScenes
 {
-    static partial void RegisterQuillonScenes(SceneTable table, ScenesData scenes)
+    public static void Register(SceneTable table, ScenesData scenes)
     {
         table.Register(scenes.quillonMainMenuIndex, QuillonMenuScene.Name, QuillonMenuScene.Build);
         table.Register(scenes.quillonGameIndex, QuillonGameScene.Name, QuillonGameScene.Build);

@@ -18,6 +18,12 @@ public sealed class ExternalABManager : Component
     public const string CrossPromoPage = "CrossPromo";
     public const float DownloadTimeoutSeconds = 10f;
 
+    /// <summary>The most bytes a downloaded image may have; the banners are far smaller.</summary>
+    public const long MaxImageBytes = 4 * 1024 * 1024;
+
+    /// <summary>The largest width and height of an image, downloaded or cached: the images are banners.</summary>
+    public const int MaxImageSide = 4096;
+
     public static ExternalABManager? instance;
 
     public List<Image> CrossImages = new();
@@ -93,6 +99,8 @@ public sealed class ExternalABManager : Component
 
         var request = WebRequest.GetImage(link);
         request.Timeout = DownloadTimeoutSeconds;
+        request.MaxBodyBytes = MaxImageBytes;
+        request.MaxImageSide = MaxImageSide;
         var operation = request.Send();
         yield return operation;
 
@@ -129,13 +137,18 @@ public sealed class ExternalABManager : Component
         return image;
     }
 
-    /// <summary>The cached image of the link on the page, or null when none is cached (or it does not decode).</summary>
+    /// <summary>
+    /// The cached image of the link on the page, or null when none is cached, or it is over
+    /// <see cref="MaxImageSide"/> (read from its header, before decoding) or does not decode (logged).
+    /// </summary>
     public ImageData? LoadTexture(string link, string page)
     {
         var storage = EngineRuntime.Current.Services.Storage;
         var file = AbImageCache.FilePath(link, page, _cdnDomainSuffix);
         if (!storage.Exists(file)) return null;
-        return EngineRuntime.Current.Platform.Images?.Decode(storage.ReadAllBytes(file));
+        var image = ImageSizeGuard.Decode(EngineRuntime.Current.Platform.Images, storage.ReadAllBytes(file), MaxImageSide, out var error);
+        if (image is null) EngineLog.Info($"Cached A/B image of page '{page}' not used: {error}");
+        return image;
     }
 
     /// <summary>Replaces the page's folder with one holding only this link's image as PNG.</summary>

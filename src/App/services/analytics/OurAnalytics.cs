@@ -6,7 +6,8 @@ namespace Quillon;
 /// <summary>
 /// Sends in-house analytics events: the event JSON (<see cref="AnalyticsEventJson"/>) encrypted with the
 /// analytics body key, as the UTF-8 bytes of the Base64 text, POSTed to <see cref="link"/> with content
-/// type "text/plain" and the header "mainorigin: VORNE". The reply is read and ignored; a failed event
+/// type "text/plain" and the header "mainorigin: VORNE". The reply is ignored (its body is not even read,
+/// so a large reply costs nothing); a failed event
 /// is lost (no retry, no queue). Every request has the time limit <see cref="RequestTimeoutSeconds"/>.
 /// </summary>
 public sealed class OurAnalytics : Component
@@ -36,6 +37,7 @@ public sealed class OurAnalytics : Component
         var body = QuillonAES.AesEncrypt(json, AppSettings.Current.AnalyticsBodyCipherKey) ?? "";
         var request = WebRequest.PostText(link, body, "text/plain").SetHeader(OriginHeader, OriginValue);
         request.Timeout = RequestTimeoutSeconds;
+        request.DiscardBody = true;
         var operation = request.Send();
         yield return operation;
         _ = operation.Result;

@@ -66,12 +66,6 @@ public sealed class RemoteConfigManager : Component
         _store = m_publishedStore.storeName;
     }
 
-    protected override void OnDestroy()
-    {
-        if (_subscribed) RemoteConfigService.Instance.FetchCompleted -= ApplyRemoteConfigSettings;
-        _subscribed = false;
-    }
-
     /// <summary>Starts the road; later calls do nothing.</summary>
     public void OnInitialized()
     {
@@ -113,7 +107,8 @@ public sealed class RemoteConfigManager : Component
 
         if (!_subscribed)
         {
-            RemoteConfigService.Instance.FetchCompleted += ApplyRemoteConfigSettings;
+            Own(() => RemoteConfigService.Instance.FetchCompleted += ApplyRemoteConfigSettings,
+                () => RemoteConfigService.Instance.FetchCompleted -= ApplyRemoteConfigSettings);
             _subscribed = true;
         }
         RemoteConfigService.Instance.SetEnvironmentID(_productionEnv);

@@ -1,8 +1,5 @@
 namespace Quillon.Games.QuillonGame.Ai;
 
-/// <summary>The cell of a computer turn and how it was picked.</summary>
-public readonly record struct ComputerChoice(int Cell, MoveKind Kind);
-
 /// <summary>
 /// The decisions of the computer players of one game, without their waits: which side the computer
 /// plays, its opening cell, and the cell of each later turn by the selected strength.

@@ -37,7 +37,7 @@ namespace Quillon.Games.QuillonGame.Ai;
 /// The search writes its trial values into the list it is given and writes 0 back, so the list is
 /// unchanged when it returns; the cells must hold 0, 1 or 2. It keeps the code and score of every
 /// window and, for each trial value, updates only the windows through the changed cell, so its results
-/// equal those of <see cref="MiniMaxReference"/>, which evaluates the whole board at every node.
+/// equal those of the test kit's reference search, which evaluates the whole board at every node.
 /// With depth limit 1 the root values every move from its own windows alone (see the depth-one part).
 /// It allocates nothing during a search once its buffers are made.
 /// </para>

@@ -1,0 +1,10 @@
+using System.Collections;
+using Quillon.Engine;
+using MiniMaxSearch = Quillon.Games.QuillonGame.Ai.MiniMax;
+
+namespace Quillon;
+
+/// <summary>A marker of the computer player's object; it has no behaviour.</summary>
+public sealed class AIPlayer : Component
+{
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Quillon.Engine;
+using Quillon.Engine.RaylibBackend;
+
+namespace Quillon.Desktop;
+
+/// <summary>
+/// Drives the app in its real window the way a player would, for the smoke run and the scripted shots:
+/// frames advance by a fixed 1/60 s so runs repeat; a tap holds the pointer down for one frame and lets
+/// go the next; keys go down for one frame. Scene loads that fail are reported to <see cref="LoadFailed"/>.
+/// A captured frame is saved as PNG and judged: one flat colour means nothing was drawn.
+/// </summary>
+public sealed class WindowDriver : IDisposable
+{
+    public const float FrameDelta = 1f / 60f;
+
+    private readonly List<Key> _keys = new();
+    private (Vector2 Position, bool Down)? _pointer;
+
+    public WindowDriver(RaylibHost host, EngineRuntime runtime)
+    {
+        Host = host;
+        Runtime = runtime;
+        host.FixedFrameDelta = FrameDelta;
+        host.InputFilter = Inject;
+        runtime.Scenes.LoadFailed += OnLoadFailed;
+    }
+
+    public RaylibHost Host { get; }
+
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>A scene load failed: the build index and the reason.</summary>
+    public event Action<int, Exception>? LoadFailed;
+
+    public Vector2 ScreenSize => new(Host.Screen.Width, Host.Screen.Height);
+
+    public bool Closed => Host.CloseRequested;
+
+    /// <summary>Runs <paramref name="frames"/> frames, or fewer if the window was closed.</summary>
+    public void Frames(int frames)
+    {
+        for (var i = 0; i < frames && !Host.CloseRequested; i++) Host.RunFrame(Runtime);
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameDelta - 1e-4f));
+
+    /// <summary>Requests <paramref name="buildIndex"/> and runs the frame that loads it; true when it became the active scene.</summary>
+    public bool Load(int buildIndex)
+    {
+        Runtime.Scenes.LoadSceneAsync(buildIndex);
+        Host.RunFrame(Runtime);
+        return Runtime.Scenes.ActiveScene.BuildIndex == buildIndex;
+    }
+
+    /// <summary>Down for one frame at a screen point (pixels, origin lower-left), up the next.</summary>
+    public void Tap(Vector2 screen)
+    {
+        _pointer = (screen, true);
+        Frames(1);
+        _pointer = (screen, false);
+        Frames(1);
+        _pointer = null;
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="seconds"/>, releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, float seconds)
+    {
+        var frames = Math.Max(1, (int)MathF.Ceiling(seconds / FrameDelta));
+        _pointer = (from, true);
+        Frames(1);
+        for (var i = 1; i <= frames; i++)
+        {
+            _pointer = (Vector2.Lerp(from, to, i / (float)frames), true);
+            Frames(1);
+        }
+
+        _pointer = (to, false);
+        Frames(1);
+        _pointer = null;
+    }
+
+    /// <summary>The key goes down in the next frame and is let go after it.</summary>
+    public void Key(Key key)
+    {
+        _keys.Add(key);
+        Frames(1);
+    }
+
+    /// <summary>Runs one frame, saves what it showed at <paramref name="path"/>; false when the frame is one flat colour.</summary>
+    public bool Capture(string path)
+    {
+        var frame = Host.RunFrameAndCapture(Runtime);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir is not null) Directory.CreateDirectory(dir);
+        File.WriteAllBytes(path, Host.Images.EncodePng(frame));
+        return !FrameCheck.IsFlat(frame);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Scenes.LoadFailed -= OnLoadFailed;
+        Host.InputFilter = null;
+    }
+
+    private void Inject(InputFrame frame)
+    {
+        if (_pointer is { } p)
+        {
+            frame.PointerPosition = p.Position;
+            frame.PointerDown = p.Down;
+        }
+
+        foreach (var key in _keys)
+        {
+            frame.KeysPressed.Add(key);
+            frame.KeysDown.Add(key);
+        }
+
+        _keys.Clear();
+    }
+
+    private void OnLoadFailed(int index, Exception error) => LoadFailed?.Invoke(index, error);
+}

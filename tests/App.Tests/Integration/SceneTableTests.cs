@@ -1,0 +1,33 @@
+
+namespace Quillon.App.Tests.Integration;
+
+public sealed class SceneTableTests
+{
+    [Fact]
+    public void The_scene_table_lists_each_entry_in_build_index_order_at_the_indices_of_the_scene_data()
+    {
+        var scenes = ScenesData.Shared;
+        var previous = -1;
+        foreach (var entry in QuillonApp.SceneRegistrations)
+        {
+            var indices = entry.IndicesIn(scenes);
+            Assert.NotEmpty(indices);
+            Assert.True(indices[0] > previous, $"{entry.Game?.ToString() ?? "the first scene"} registers build index {indices[0]} after {previous}");
+            previous = indices[^1];
+        }
+
+        Assert.Equal([scenes.mainMenuIndex], QuillonApp.SceneRegistrations[0].IndicesIn(scenes));
+        Assert.Equal([scenes.quillonMainMenuIndex, scenes.quillonGameIndex], QuillonApp.ScenesOf(GamesAvailable.Quillon)!.IndicesIn(scenes));
+    }
+
+    [Fact]
+    public void A_game_not_built_yet_has_no_scene_and_its_indices_stay_free()
+    {
+        var table = QuillonApp.CreateScenes();
+        var scenes = ScenesData.Shared;
+
+        Assert.Null(QuillonApp.ScenesOf(GamesAvailable.Vantor));
+        Assert.False(table.Contains(scenes.vantorGameIndex));
+        Assert.Equal(QuillonApp.SceneRegistrations.Sum(r => r.IndicesIn(scenes).Count), table.Count);
+    }
+}
