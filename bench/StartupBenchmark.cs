@@ -7,30 +7,43 @@ namespace Quillon.Bench;
 /// Launch time of the program against a bare Raylib-cs window, as whole processes: each round starts
 /// the bare window (this executable with <see cref="BareWindow.Argument"/>) and the program (with
 /// <c>--exit-when-interactive</c>, so it quits as soon as the main menu takes input, and a frame log for
-/// its phases), alternating which goes first. No server is reachable: the program runs on its default
-/// settings in a fresh data folder. Prints the medians, their ratio and the program's phases.
+/// its phases), rotating which goes first. With <c>--against</c> a second build of the program (an
+/// older one, say) runs in the same rounds, so that before and after are timed side by side. No server
+/// is reachable: each program runs on its default settings in a data folder of its own. Prints the
+/// medians, their ratios to the bare window and the phases of each program.
 /// <para>Needs a display; on a machine without one run it under <c>xvfb-run -a</c>.</para>
 /// </summary>
 internal static class StartupBenchmark
 {
     public const string Argument = "startup";
 
-    // Phases the program marks from its preparing thread (see src/Desktop/StartupWork.cs).
-    private static readonly HashSet<string> BesideWindow = ["settings", "services", "data"];
+    // Phases the program marks from its preparing thread (see src/Desktop/StartupPreparation.cs).
+    private static readonly HashSet<string> BesideWindow = ["data"];
 
     private const string Usage =
         """
-        Usage: dotnet run -c Release --project bench -- startup [--runs N] [--program PATH] [--no-build]
+        Usage: dotnet run -c Release --project bench -- startup [--runs N] [--program PATH] [--against PATH] [--no-build]
 
           --runs N        rounds to time, after one round not counted (default 10)
           --program PATH  the program to launch (default: src/Desktop built in Release)
+          --against PATH  another build of the program, timed in the same rounds
           --no-build      do not build the program first
         """;
+
+    private sealed class Contender(string name, string file, string[] args, string? logPath)
+    {
+        public string Name { get; } = name;
+        public string File { get; } = file;
+        public string[] Args { get; } = args;
+        public string? LogPath { get; } = logPath;
+        public List<double> Times { get; } = new();
+        public Dictionary<string, List<double>> Phases { get; } = new();
+    }
 
     public static int Run(string[] args)
     {
         var runs = 10;
-        string? program = null;
+        string? program = null, against = null;
         var build = true;
         for (var i = 0; i < args.Length; i++)
         {
@@ -38,6 +51,7 @@ internal static class StartupBenchmark
             {
                 case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0: runs = n; i++; break;
                 case "--program" when i + 1 < args.Length: program = Path.GetFullPath(args[++i]); build = false; break;
+                case "--against" when i + 1 < args.Length: against = Path.GetFullPath(args[++i]); break;
                 case "--no-build": build = false; break;
                 default: Console.Error.WriteLine(Usage); return 2;
             }
@@ -50,10 +64,9 @@ internal static class StartupBenchmark
             return 2;
         }
 
-        var root = RepositoryRoot();
         if (program is null)
         {
-            if (root is null)
+            if (RepositoryRoot() is not { } root)
             {
                 Console.Error.WriteLine("startup: the repository was not found; give --program.");
                 return 2;
@@ -70,7 +83,10 @@ internal static class StartupBenchmark
         var work = Directory.CreateTempSubdirectory("quillon-startup-");
         try
         {
-            return Measure(program, runs, work.FullName);
+            var bare = BareCommand();
+            var contenders = new List<Contender> { new("bare window", bare.File, bare.Args, null), ProgramContender("program", program, work.FullName) };
+            if (against is not null) contenders.Add(ProgramContender("against", against, work.FullName));
+            return Measure(contenders, runs);
         }
         finally
         {
@@ -78,77 +94,80 @@ internal static class StartupBenchmark
         }
     }
 
-    private static int Measure(string program, int runs, string work)
+    private static Contender ProgramContender(string name, string program, string work)
     {
-        var bare = BareCommand();
-        var dataDir = Path.Combine(work, "data");
-        var logPath = Path.Combine(work, "frames.txt");
-        string[] programArgs = ["--data-dir", dataDir, "--frame-log", logPath, "--exit-when-interactive"];
+        var log = Path.Combine(work, name + "-frames.txt");
+        return new Contender(name, program, ["--data-dir", Path.Combine(work, name + "-data"), "--frame-log", log, "--exit-when-interactive"], log);
+    }
 
-        var bareTimes = new List<double>();
-        var programTimes = new List<double>();
-        var phases = new Dictionary<string, List<double>>();
-        var phaseOrder = new List<string>();
+    private static int Measure(List<Contender> contenders, int runs)
+    {
         var crashes = 0;
-        Console.WriteLine($"startup: {runs} rounds after one warm-up; program {program}");
+        Console.WriteLine($"startup: {runs} rounds after one warm-up");
+        foreach (var c in contenders.Skip(1)) Console.WriteLine($"  {c.Name}: {c.File}");
         for (var round = 0; round <= runs; round++)
         {
-            var bareFirst = round % 2 == 0;
-            for (var leg = 0; leg < 2; leg++)
+            var line = new List<string>();
+            for (var leg = 0; leg < contenders.Count; leg++)
             {
-                var runBare = (leg == 0) == bareFirst;
-                var result = runBare ? Execute(bare.File, bare.Args, TimeSpan.FromSeconds(60)) : Execute(program, programArgs, TimeSpan.FromSeconds(60));
+                var c = contenders[(leg + round) % contenders.Count];
+                var result = Execute(c.File, c.Args, TimeSpan.FromSeconds(60));
                 // Under a loaded virtual X server the window library now and then fails to connect and the
-                // process dies of it (either process, before it drew anything): such a run is run again.
+                // process dies of it before drawing anything: such a run is run again.
                 for (var retry = 0; result.Code > 128 && retry < 3; retry++)
                 {
                     crashes++;
-                    Console.WriteLine($"  ({(runBare ? "bare window" : "program")} died with {result.Code}: {FirstLine(result.Output)}; run again)");
-                    result = runBare ? Execute(bare.File, bare.Args, TimeSpan.FromSeconds(60)) : Execute(program, programArgs, TimeSpan.FromSeconds(60));
+                    Console.WriteLine($"  ({c.Name} died with {result.Code}: {FirstLine(result.Output)}; run again)");
+                    result = Execute(c.File, c.Args, TimeSpan.FromSeconds(60));
                 }
                 if (result.Code != 0)
                 {
-                    Console.Error.WriteLine($"startup: {(runBare ? "the bare window" : "the program")} exited with {result.Code}:\n{result.Output}");
+                    Console.Error.WriteLine($"startup: {c.Name} exited with {result.Code}:\n{result.Output}");
                     return 1;
                 }
                 if (round == 0) continue;
-                if (runBare)
+                c.Times.Add(result.Milliseconds);
+                line.Add(string.Create(CultureInfo.InvariantCulture, $"{c.Name} {result.Milliseconds,7:F1} ms"));
+                if (c.LogPath is null) continue;
+                foreach (var (phase, at) in ReadMarks(c.LogPath))
                 {
-                    bareTimes.Add(result.Milliseconds);
-                    continue;
-                }
-                programTimes.Add(result.Milliseconds);
-                foreach (var (phase, at) in ReadMarks(logPath))
-                {
-                    if (!phases.TryGetValue(phase, out var list)) { phases[phase] = list = new(); phaseOrder.Add(phase); }
+                    if (!c.Phases.TryGetValue(phase, out var list)) c.Phases[phase] = list = new();
                     list.Add(at);
                 }
             }
-            if (round > 0) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  round {round,2}: bare window {bareTimes[^1],7:F1} ms, program {programTimes[^1],7:F1} ms"));
+            if (round > 0) Console.WriteLine($"  round {round,2}: {string.Join(", ", line)}");
         }
 
-        var bareMedian = Median(bareTimes);
-        var programMedian = Median(programTimes);
         Console.WriteLine();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare window: median {bareMedian:F1} ms (min {bareTimes.Min():F1}, max {bareTimes.Max():F1})"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"program:     median {programMedian:F1} ms (min {programTimes.Min():F1}, max {programTimes.Max():F1}) to an interactive menu and exit"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio:       {programMedian / bareMedian:F2} (program / bare window, medians)"));
-        if (crashes > 0) Console.WriteLine($"({crashes} run(s) died before drawing and were run again)");
-        Console.WriteLine();
-        Console.WriteLine("program phases (median ms since the process started, and the phase's own time; the phases");
-        Console.WriteLine("marked 'beside' run on a worker thread while the main thread opens the window):");
-        double previousMain = 0, previousBeside = 0;
-        foreach (var phase in phaseOrder.OrderBy(p => Median(phases[p])))
+        var bareMedian = Median(contenders[0].Times);
+        foreach (var c in contenders)
         {
-            var at = Median(phases[phase]);
-            var beside = BesideWindow.Contains(phase);
-            if (phase == "main") previousBeside = at;
-            var own = at - (beside ? previousBeside : previousMain);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {phase,-12} {at,8:F1} {own,8:F1}{(beside ? "  beside" : "")}"));
-            if (beside) previousBeside = at;
-            else previousMain = at;
+            var median = Median(c.Times);
+            var ratio = c == contenders[0] ? "" : string.Create(CultureInfo.InvariantCulture, $", ratio to the bare window {median / bareMedian:F2}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{c.Name,-12} median {median,7:F1} ms (min {c.Times.Min():F1}, max {c.Times.Max():F1}){ratio}"));
         }
+        if (crashes > 0) Console.WriteLine($"({crashes} run(s) died before drawing and were run again)");
+        foreach (var c in contenders.Where(c => c.Phases.Count > 0)) PrintPhases(c);
         return 0;
+    }
+
+    private static void PrintPhases(Contender c)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"{c.Name} phases (median ms since the process started, and since the main thread's previous mark;");
+        Console.WriteLine("a 'beside' phase runs on a worker thread while the main thread opens the window):");
+        var previous = 0.0;
+        foreach (var (phase, times) in c.Phases.OrderBy(p => Median(p.Value)))
+        {
+            var at = Median(times);
+            if (BesideWindow.Contains(phase))
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {phase,-12} {at,8:F1}         beside"));
+                continue;
+            }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {phase,-12} {at,8:F1} {at - previous,8:F1}"));
+            previous = at;
+        }
     }
 
     /// <summary>This executable run as the bare window, directly or through the dotnet host.</summary>
@@ -162,6 +181,7 @@ internal static class StartupBenchmark
 
     private static IEnumerable<(string Phase, double At)> ReadMarks(string path)
     {
+        if (!File.Exists(path)) yield break;
         foreach (var line in File.ReadLines(path))
         {
             var parts = line.Split(' ');
