@@ -13,7 +13,10 @@ namespace Quillon.Engine;
 /// are pushed into the world (bodies teleport, static colliders follow, a changed scale or shape rebuilds
 /// the collider); gravity and pending moves set velocities; the solver runs; dynamic and kinematic
 /// bodies write their poses back to their transforms; the pairs of colliders now touching are compared
-/// with the previous step's, and enter, stay and exit events are queued. Nothing else advances the world.</para>
+/// with the previous step's, and enter, stay and exit events are queued. Nothing else advances the world.
+/// While no transform or layer has changed since the last push, the push skips its walk over the bodies
+/// and colliders, so a world at rest costs only the solver; only continuous bodies are swept against
+/// static colliders (see <see cref="Rigidbody2D.Continuous"/>).</para>
 /// <para>Contacts come from the solver for pairs with a dynamic body; pairs where neither body is
 /// dynamic but one is kinematic (a dragged piece over fixed cells) are found by an overlap test, so
 /// they report too. Two static colliders never report.</para>
