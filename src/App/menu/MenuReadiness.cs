@@ -1,11 +1,11 @@
 using Quillon.Engine;
 
-namespace Quillon.Desktop;
+namespace Quillon;
 
 /// <summary>
 /// Whether the main menu takes input: its scene is up, the start-up overlay and the spinner are hidden,
 /// and a tap on the first game button would reach that button (it is the topmost raycast target there
-/// and its canvas groups let it be used).
+/// and its canvas groups let it be used). Start-up measurements stop their clock on it.
 /// </summary>
 public sealed class MenuReadiness
 {
