@@ -44,9 +44,9 @@ public static class QuillonApp
             {
                 load();
             }
-            catch (InvalidDataException)
+            catch (Exception)
             {
-                // Reported where the asset is needed.
+                // Whatever went wrong happens again, and is reported, where the asset is needed.
             }
         }
     }
