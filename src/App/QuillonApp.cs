@@ -60,7 +60,11 @@ public static class QuillonApp
     [
         new(null, MainMenuScenes.Register),
         new(GamesAvailable.Quillon, QuillonScenes.Register),
+        new(GamesAvailable.Vantor, VantorScenes.Register),
+        new(GamesAvailable.Brimlet, BrimletScenes.Register),
         new(GamesAvailable.Tesselon, TesselonScenes.Register),
+        new(GamesAvailable.Mergalo, MergaloScenes.Register),
+        new(GamesAvailable.Ricolet, RicoletScenes.Register),
         new(GamesAvailable.Coilrun, CoilrunScenes.Register),
         new(GamesAvailable.Jadeburst, JadeburstScenes.Register),
     ];

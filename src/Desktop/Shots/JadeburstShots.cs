@@ -4,7 +4,7 @@ using static Quillon.Desktop.ShotStep;
 
 namespace Quillon.Desktop;
 
-/// <summary>The gem game's shots: a fresh board, a merge in flight with its effect over the board, and a level played to its won panel.</summary>
+/// <summary>The gem game's shots: a fresh board, a merge in flight with its effect over the board, a level played to its won panel, and the pause card.</summary>
 public static class JadeburstShots
 {
     public static ShotList List(ScenesData scenes)
@@ -16,6 +16,7 @@ public static class JadeburstShots
             // The labels rise and fly for 0.5 s; the merge effect lives about as long.
             new("merge-in-flight", game, [Wait(0.6f), new TapFirstGroup(), Wait(0.12f)]),
             new("won-panel", game, [Wait(0.6f), new PlayLevel(), Wait(1.2f)]),
+            new("pause", game, [Wait(0.6f), TapNamed("Pause Button"), Wait(0.5f)]),
         ]);
     }
 

@@ -6,7 +6,11 @@ public static class ShotLists
     public static IReadOnlyList<ShotList> All(ScenesData scenes) =>
     [
         QuillonShots.List(scenes),
+        VantorShots.List(scenes),
+        BrimletShots.List(scenes),
         TesselonShots.List(scenes),
+        MergaloShots.List(scenes),
+        RicoletShots.List(scenes),
         CoilrunShots.List(scenes),
         JadeburstShots.List(scenes),
     ];

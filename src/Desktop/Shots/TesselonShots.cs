@@ -5,7 +5,7 @@ using static Quillon.Desktop.ShotStep;
 
 namespace Quillon.Desktop;
 
-/// <summary>The hexagon puzzle's shots: its menu, the tutorial with its hand, a level's frame with the shards in the tray, the largest mode's, a shard mid-drag, and the won panel.</summary>
+/// <summary>The hexagon puzzle's shots: its menu, the tutorial with its hand and its won panel, a level's frame with the shards in the tray, the largest mode's, a shard mid-drag, the won panel and the pause card.</summary>
 public static class TesselonShots
 {
     public static ShotList List(ScenesData scenes)
@@ -16,10 +16,12 @@ public static class TesselonShots
         [
             new("menu", menu, [Wait(1.2f)]),
             new("tutorial", game, [Mode(ShardMode.Tutorial), Reload(game), Wait(1.5f)]),
+            new("tutorial-won", game, [Mode(ShardMode.Tutorial), Reload(game), Wait(0.5f), new SolveAll(), Wait(2f)]),
             new("frame-and-tray", game, [Mode(ShardMode.Shard7To8), Reload(game), Wait(0.5f)]),
             new("eleven-plus", game, [Mode(ShardMode.Shard11Plus), Reload(game), Wait(0.5f)]),
             new("mid-drag", game, [Mode(ShardMode.Shard3To6), Reload(game), Wait(0.3f), new HoldShard(0, 0.5f)]),
             new("won", game, [Mode(ShardMode.Shard3To6), Reload(game), Wait(0.3f), new SolveAll(), Wait(2f)]),
+            new("pause", game, [Mode(ShardMode.Shard3To6), Reload(game), Wait(0.3f), TapNamed("Pause Button"), Wait(0.5f)]),
         ]);
     }
 

@@ -18,11 +18,11 @@ public sealed class CompletionTableTests
 
     [Theory]
     [InlineData(GamesAvailable.Quillon)]
-    [InlineData(GamesAvailable.Vantor, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Brimlet, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Vantor)]
+    [InlineData(GamesAvailable.Brimlet)]
     [InlineData(GamesAvailable.Tesselon)]
-    [InlineData(GamesAvailable.Mergalo, Skip = NotBuilt)]
-    [InlineData(GamesAvailable.Ricolet, Skip = NotBuilt)]
+    [InlineData(GamesAvailable.Mergalo)]
+    [InlineData(GamesAvailable.Ricolet)]
     [InlineData(GamesAvailable.Coilrun)]
     [InlineData(GamesAvailable.Jadeburst)]
     public void Each_game_plays_from_its_first_scene_to_its_end(GamesAvailable game)

@@ -21,13 +21,17 @@ public sealed class SceneTableTests
     }
 
     [Fact]
-    public void A_game_not_built_yet_has_no_scene_and_its_indices_stay_free()
+    public void Every_game_of_the_menu_has_its_scenes_and_the_table_holds_every_registered_index()
     {
         var table = QuillonApp.CreateScenes();
         var scenes = ScenesData.Shared;
 
-        Assert.Null(QuillonApp.ScenesOf(GamesAvailable.Vantor));
-        Assert.False(table.Contains(scenes.vantorGameIndex));
+        foreach (var game in Enum.GetValues<GamesAvailable>())
+        {
+            var entry = QuillonApp.ScenesOf(game);
+            Assert.True(entry is not null, $"{game} has no scenes");
+            Assert.All(entry!.IndicesIn(scenes), index => Assert.True(table.Contains(index), $"{game}: build index {index} missing"));
+        }
         Assert.Equal(QuillonApp.SceneRegistrations.Sum(r => r.IndicesIn(scenes).Count), table.Count);
     }
 }

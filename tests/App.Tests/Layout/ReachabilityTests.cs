@@ -91,7 +91,8 @@ public sealed class ReachabilityTests
         var h = GameHarness.ForGame(game);
         Reachability.Resize(h.Host, width, height);
         h.Load(index);
-        h.StepSeconds(0.5f);
+        // Long enough for a menu's slide-in to end: its buttons are locked until then.
+        h.StepSeconds(1.5f);
         return h;
     }
 

@@ -73,8 +73,8 @@ public class MainMenuTests
     [Fact]
     public void A_game_not_in_the_build_says_coming_soon_and_the_menu_stays()
     {
-        using var f = new MenuFixture();
-        f.TapButton(f.Menu._listOfGameButtons[(int)GamesAvailable.Mergalo]);
+        using var f = new MenuFixture(withoutGame: GamesAvailable.Vantor);
+        f.TapButton(f.Menu._listOfGameButtons[(int)GamesAvailable.Vantor]);
         f.Host.Step(2);
 
         Assert.Equal(0, f.ActiveIndex);

@@ -26,7 +26,8 @@ internal sealed class MenuFixture : IDisposable
     private readonly Action<IReadOnlyList<KeyValuePair<string, object>>, string> _previousTracker = MainMenuUIManager.TrackEvent;
     private readonly ShardMode _previousShardMode = TesselonLevelData.Shared.shardMode;
 
-    public MenuFixture(int[]? stubScenes = null, string store = PublishedStore.Google, int width = 1080, int height = 1920, EnginePlatform? platform = null)
+    public MenuFixture(int[]? stubScenes = null, string store = PublishedStore.Google, int width = 1080, int height = 1920, EnginePlatform? platform = null,
+        GamesAvailable? withoutGame = null)
     {
         // An address the online services refuse to start with keeps the remote-configuration road (and
         // its late defaults, which would hide the cross-promotion panel) out of the menu's tests.
@@ -37,7 +38,10 @@ internal sealed class MenuFixture : IDisposable
             Tracked.Add((name, properties.Select(p => (p.Key, p.Value.ToString() ?? "")).ToList()));
         TesselonLevelData.Shared.shardMode = ShardMode.Shard3To6;
 
-        var table = QuillonApp.CreateScenes();
+        // A build without one game's scenes stands for a game that is not in the build.
+        var table = new SceneTable();
+        foreach (var entry in QuillonApp.SceneRegistrations)
+            if (withoutGame is null || entry.Game != withoutGame) entry.Register(table, ScenesData.Shared);
         foreach (var index in stubScenes ?? Array.Empty<int>())
             table.Register(index, $"Stub {index}", _ => new GameObject("Stub Content"));
         Host = platform is null ? new HeadlessHost(table, width: width, height: height) : new HeadlessHost(table, platform: platform);

@@ -40,7 +40,7 @@ public class FeedbackFormTests
         f.Type("Too hard! & more");
 
         f.Tap(f.Presenter._submitFeedbackButton!);
-        Assert.True(f.Host.StepUntil(() => !f.Presenter.IsSendingFeedback, 120));
+        Assert.True(f.StepUntilReply(() => !f.Presenter.IsSendingFeedback));
         f.Host.StepSeconds(0.3f);
 
         var request = Assert.Single(server.To(ServicesTestServer.ReviewsPath));
@@ -63,7 +63,7 @@ public class FeedbackFormTests
         f.Type("Crashes on level 3");
 
         f.Tap(f.Presenter._submitFeedbackButton!);
-        Assert.True(f.Host.StepUntil(() => !f.Presenter.IsSendingFeedback, 120));
+        Assert.True(f.StepUntilReply(() => !f.Presenter.IsSendingFeedback));
 
         Assert.Equal(InAppReviewPresenter.ReviewFailedMessage, f.LastMessage);
         Assert.True(f.FormOpen);
@@ -74,7 +74,7 @@ public class FeedbackFormTests
 
         server.ReviewStatus = 200;
         f.Tap(f.Presenter._submitFeedbackButton!);
-        Assert.True(f.Host.StepUntil(() => !f.Presenter.IsSendingFeedback, 120));
+        Assert.True(f.StepUntilReply(() => !f.Presenter.IsSendingFeedback));
         Assert.Equal(2, server.To(ServicesTestServer.ReviewsPath).Count);
         Assert.Equal(InAppReviewPresenter.ReviewSentMessage, f.LastMessage);
     }

@@ -45,6 +45,23 @@ internal sealed class ReviewFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds while a request is out to a real local server:
+    /// its reply comes in wall-clock time, which frames stepped as fast as the machine allows can outrun.
+    /// False when it did not hold within ten seconds.
+    /// </summary>
+    public bool StepUntilReply(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) return false;
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     public ScriptedReviewManager Store { get; } = new();
 
     /// <summary>What the connectivity check answers.</summary>

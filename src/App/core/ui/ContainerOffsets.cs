@@ -10,4 +10,14 @@ public readonly record struct ContainerOffsets(float Left, float Right, float To
     public static ContainerOffsets ForBanner(float adHeight, float buttonHeight) => adHeight > 0f
         ? new ContainerOffsets(0f, 0f, buttonHeight, adHeight - buttonHeight)
         : new ContainerOffsets(0f, 0f, 0f, 0f);
+
+    /// <summary>Sets the four edge offsets of <paramref name="rect"/>.</summary>
+    public void ApplyTo(RectTransform rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        RectTransfomUtil.SetBottom(rect, Bottom);
+        RectTransfomUtil.SetLeft(rect, Left);
+        RectTransfomUtil.SetRight(rect, Right);
+        RectTransfomUtil.SetTop(rect, Top);
+    }
 }

@@ -4,7 +4,7 @@ namespace Quillon.Games.Brimlet;
 public sealed class BrimletTutorialData
 {
     /// <summary>World y of the hand's low point, above the glasses of level 1.</summary>
-    public float handStartingYPosition = 0.95f;
+    public float handStartingYPosition = 0.85f;
 
     /// <summary>How far the hand bobs up from its low point.</summary>
     public float valueToAddOnYValue = 0.2f;

@@ -12,8 +12,9 @@ public sealed class MergaloBoxData
     /// <summary>Colour k is shown by colour number k + 1; colour numbers cycle through the list.</summary>
     public List<Color> listOfBoxColors =
     [
-        Color.FromHex("#4DA8FF"), Color.FromHex("#3DDC97"), Color.FromHex("#FFC93C"),
-        Color.FromHex("#FF9F43"), Color.FromHex("#FF5A79"),
+        // Deep enough that the white numbers stay readable on every one of them.
+        Color.FromHex("#3D7BFF"), Color.FromHex("#12A070"), Color.FromHex("#8C5CF5"),
+        Color.FromHex("#F26B1D"), Color.FromHex("#E23D6A"),
     ];
 
     /// <summary>The lives bar at 5 lives, at 3 or 4, and at 2 or fewer.</summary>

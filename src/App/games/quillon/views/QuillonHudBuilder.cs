@@ -59,7 +59,8 @@ public static class QuillonHudBuilder
         };
     }
 
-    private static void PauseGlyph(Transform button)
+    /// <summary>The two bars of a pause button, drawn over <paramref name="button"/>; the other games' pause buttons use it too.</summary>
+    internal static void PauseGlyph(Transform button)
     {
         foreach (var x in new[] { -20f, 20f })
         {

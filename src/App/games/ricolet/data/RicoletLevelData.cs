@@ -17,6 +17,12 @@ public sealed class RicoletLevelData
     /// <summary>Colour bands of numbered shapes; at least ten.</summary>
     public List<Color> listOfShapeColors = new(RicoletShapeColors.Default);
 
+    /// <summary>Numbered shape templates, each named and tagged "Small Shape", "Medium Shape" or "Big Shape" and carrying a <see cref="SingleShape"/>; set by the scene.</summary>
+    public List<Template> listOfShapeTemplates = new();
+
+    /// <summary>Entry 0 the clone pickup ("Clone EP"), entry 1 the enlarging one ("Bigger EP"); set by the scene.</summary>
+    public List<Template> listOfExtraPowerTemplates = new();
+
     public float constValueToAddOnShapeScale;
     public int minimumInclusiveAmountToDestroyOnShape = RicoletHitRange.DefaultMinimumInclusive;
     public int maximumExclusiveAmountToDestroyOnShape = RicoletHitRange.DefaultMaximumExclusive;
@@ -71,6 +77,9 @@ public sealed class RicoletLevelData
         data.OnEnable(random);
         return data;
     }
+
+    /// <summary>Forgets the run's instance, so the next use loads a fresh one (tests start from a clean asset).</summary>
+    public static void ResetShared() => _shared = null;
 
     /// <summary>The asset loads: a new number of first-field pickups, 1 to 4.</summary>
     public void OnEnable(IRicoletRandom random) => amountOfExtraPowers = random.Range(1, 5);

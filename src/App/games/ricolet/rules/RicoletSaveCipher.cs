@@ -17,6 +17,9 @@ public sealed class RicoletSaveCipher
         _key = key;
     }
 
+    /// <summary>The 16-character key.</summary>
+    public string Key => _key;
+
     /// <summary>The cipher under the build's save-file key.</summary>
     public static RicoletSaveCipher FromSettings(AppSettings settings)
     {

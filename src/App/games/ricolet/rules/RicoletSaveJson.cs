@@ -13,7 +13,8 @@ namespace Quillon.Games.Ricolet;
 /// </summary>
 public static class RicoletSaveJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    /// <summary>The serialiser's settings of the file's JSON.</summary>
+    public static readonly JsonSerializerOptions Options = new()
     {
         // Names are shown as they stand; nothing of the file goes into HTML.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -61,6 +62,9 @@ public static class RicoletSaveJson
         damage = "";
         return true;
     }
+
+    /// <summary>Whether a parsed run can be played (see the class notes); <paramref name="shapeTemplateCount"/> bounds the template indexes when given.</summary>
+    public static bool IsPlayable(PlayerData data, int? shapeTemplateCount) => Problem(data, shapeTemplateCount) is null;
 
     private static string? Problem(PlayerData d, int? shapeTemplateCount)
     {

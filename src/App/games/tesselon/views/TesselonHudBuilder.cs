@@ -12,6 +12,10 @@ public static class TesselonHudBuilder
 {
     public const float BarY = -150f;
     public static readonly Vector2 HandSize = new(190f, 230f);
+    public const float CaptionSize = 80f;
+
+    /// <summary>The caption's room keeps this far from each side: clear of the hint button (the wider one), and centred.</summary>
+    public const float CaptionInset = 360f;
 
     public static TesselonHud Build(Color accent)
     {
@@ -23,14 +27,24 @@ public static class TesselonHudBuilder
         var pause = UiKit.Button(root, "Pause Button", "II", Palette.Surface, 64f);
         UiKit.Place(pause.RectTransform(), new Vector2(0f, 1f), new Vector2(140f, BarY), new Vector2(150f, 150f));
 
-        var level = UiKit.Label(root, "Level Text", "LEVEL 1", 80f, Palette.Text);
+        // The caption has the room between the two buttons and shrinks to it in a narrow window.
+        var level = UiKit.Label(root, "Level Text", "LEVEL 1", CaptionSize, Palette.Text);
         UiKit.Place(level.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, BarY), new Vector2(640f, 130f));
+        var caption = level.RectTransform();
+        caption.AnchorMin = new Vector2(0f, 1f);
+        caption.AnchorMax = new Vector2(1f, 1f);
+        caption.OffsetMin = new Vector2(CaptionInset, BarY - 65f);
+        caption.OffsetMax = new Vector2(-CaptionInset, BarY + 65f);
+        level.WordWrap = false;
+        level.AutoSize = true;
+        level.MinFontSize = 36f;
+        level.MaxFontSize = CaptionSize;
 
         var hint = UiKit.Button(root, "Hint Button", "Hint", accent, 56f, Palette.BackgroundDeep);
         UiKit.Place(hint.RectTransform(), new Vector2(1f, 1f), new Vector2(-195f, BarY), new Vector2(290f, 150f));
-        if (hint.Transform.Find("Caption")?.GameObject.GetComponent<Label>() is { } caption)
+        if (hint.Transform.Find("Caption")?.GameObject.GetComponent<Label>() is { } hintCaption)
         {
-            caption.RectTransform().OffsetMax = new Vector2(-105f, 0f);
+            hintCaption.RectTransform().OffsetMax = new Vector2(-105f, 0f);
         }
         var tag = PanelKit.AdTag(hint.Transform, Palette.BackgroundDeep, accent);
         UiKit.Place(tag.RectTransform(), new Vector2(1f, 0.5f), new Vector2(-62f, 0f), new Vector2(88f, 52f));
