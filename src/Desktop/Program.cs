@@ -39,6 +39,7 @@ internal static class Program
     private static int Start(DesktopOptions options, FrameLog log)
     {
         using var warmUp = JitWarmUp.StartForTheMenu();
+        using var prepared = StartupPreparation.Begin(log);
         var settings = QuillonApp.Configure(new AppOptions
         {
             DataDirectory = options.DataDir,
@@ -65,27 +66,40 @@ internal static class Program
         log.Mark("services");
 
         using (services)
-        using (var prepared = StartupPreparation.Begin(services, log))
         {
-            RaylibHost host;
+            prepared.WarmUpNetwork(services);
             try
             {
-                host = new RaylibHost(options.Width, options.Height);
+                return OpenAndRun(options, settings, services, log, warmUp, prepared);
             }
-            catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or DllNotFoundException)
+            finally
             {
-                Console.Error.WriteLine($"quillon: {e.Message}");
-                return 1;
+                // The warming request goes through the services' client: done before they close.
+                prepared.Dispose();
             }
-            log.Mark("window");
-            host.FrameTimed = log.Frame;
+        }
+    }
 
-            using (host)
-            {
-                prepared.Join();
-                log.Mark("prepared");
-                return Run(options, settings, host, services, log, warmUp);
-            }
+    private static int OpenAndRun(DesktopOptions options, AppSettings settings, EngineServices services, FrameLog log, JitWarmUp warmUp, StartupPreparation prepared)
+    {
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(options.Width, options.Height);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or DllNotFoundException)
+        {
+            Console.Error.WriteLine($"quillon: {e.Message}");
+            return 1;
+        }
+        log.Mark("window");
+        host.FrameTimed = log.Frame;
+
+        using (host)
+        {
+            prepared.Join();
+            log.Mark("prepared");
+            return Run(options, settings, host, services, log, warmUp);
         }
     }
 
