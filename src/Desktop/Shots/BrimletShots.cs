@@ -4,7 +4,7 @@ using static Quillon.Desktop.ShotStep;
 
 namespace Quillon.Desktop;
 
-/// <summary>The water-sorting shots: its menu, the level-1 hand, a level mid-pour with its stream, and the won panel.</summary>
+/// <summary>The water-sorting shots: its menu, the level-1 hand, a level of twelve glasses with its skip button, a level mid-pour with its stream, and the won panel.</summary>
 public static class BrimletShots
 {
     public static ShotList List(ScenesData scenes)
@@ -14,6 +14,7 @@ public static class BrimletShots
         [
             new("menu", scenes.brimletMainMenuIndex, [Wait(0.5f)]),
             new("tutorial-hand", game, [new AtLevel(1, game), Wait(0.6f)]),
+            new("twelve-glasses", game, [new AtLevel(100, game), Wait(0.5f)]),
             new("mid-pour", game, [new AtLevel(7, game), Wait(0.4f), PourSource, Wait(0.2f), EmptyGlass, new UntilStreamRuns()]),
             // The won panel opens 1.55 s after the last pour ends.
             new("won-panel", game, [new AtLevel(1, game), Wait(0.4f), Glass(0), Wait(0.8f), Glass(1), Wait(3.2f)]),

@@ -28,7 +28,7 @@ public static class CoilrunShots
                 TapNamed("Play Button"), Wait(1.2f),
             ]),
             // The boosters of the last run still run (they live in the run state); then a revive reloads the run with its score, waiting for the tap-to-start button above the head.
-            new("revive-tap-to-start", game, [Wait(0.5f), TapNamed("Play Button"), Wait(14f), TapNamed("Watch Ad Button"), Wait(RewardedAd)]),
+            new("revive-tap-to-start", game, [Wait(0.5f), TapNamed("Play Button"), Wait(24f), TapNamed("Watch Ad Button"), Wait(RewardedAd)]),
         ]);
     }
 }

@@ -11,7 +11,7 @@ namespace Quillon.Desktop;
 /// </summary>
 public static class MergaloShots
 {
-    /// <summary>Tapping cell 12 (a 2) makes a 3 between two 3s: they fly in and the column boxes fall.</summary>
+    /// <summary>Tapping cell 12 (a 2) makes a 3 between two 3s: the shot catches them flying in over it.</summary>
     private const string MergeGrid = "1 2 1 2 1/2 4 5 4 2/1 3 2 3 1/2 4 5 4 2/1 2 1 2 1";
 
     /// <summary>Tapping cell 12 (a 2) merges the 3s beside it into a 4; the fall leaves no group unless both new boxes are 3s.</summary>
@@ -23,7 +23,7 @@ public static class MergaloShots
         return new ShotList("mergalo",
         [
             new("tutorial", game, [Wait(1.6f)]),
-            new("grid-mid-merge", game, [new StartFrom(game, MergeGrid, _ => { }), Wait(0.6f), TapBox(12), Wait(0.22f)]),
+            new("grid-mid-merge", game, [new StartFrom(game, MergeGrid, _ => { }), Wait(0.6f), TapBox(12), Wait(0.14f)]),
             // Two lives: the extra-life button shows; a tap on cell 0 merges nothing, one more ends the lives.
             new("revive", game, [new StartFrom(game, CalmGrid, l => l.lives = 2), Wait(0.6f), TapBox(0), Wait(0.3f), TapBox(0), Wait(1.2f)]),
             new("level-won", game, [new StartFrom(game, CalmGrid, l => l.score = l.currentScore = 195), Wait(0.6f), TapBox(12), Wait(3.2f)]),

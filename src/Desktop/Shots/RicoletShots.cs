@@ -4,7 +4,7 @@ using static Quillon.Desktop.ShotStep;
 
 namespace Quillon.Desktop;
 
-/// <summary>The ball-launching shots: the launcher aiming with its dots, a volley in flight, the won panel, the revive offered at the line.</summary>
+/// <summary>The ball-launching shots: the launcher aiming with its dots, a volley in flight, the won panel, the revive offered at the line, the pause card.</summary>
 public static class RicoletShots
 {
     public static ShotList List(ScenesData scenes)
@@ -18,6 +18,7 @@ public static class RicoletShots
             new("won-panel", game, [Wait(0.3f), new ReachMilestone(), Press(Key.B), Wait(1.8f)]),
             // A shape one step below the line, then the turn's end: the rise takes it over and the revive is offered.
             new("revive-panel", game, [Wait(0.3f), new ShapeNearTheLine(), Press(Key.B), Wait(1.2f)]),
+            new("pause", game, [Wait(0.3f), TapNamed("Pause Button"), Wait(0.5f)]),
         ]);
     }
 

@@ -85,6 +85,6 @@ public sealed class TrailRenderer : Renderer
         var n = _count;
         if (Emitting && n > 0 && _band[n - 1] != Transform.Position) _band[n++] = Transform.Position;
         // The points run from the oldest, so the end values go first.
-        PolylineBands.Draw(context, _band.AsSpan(0, n), Matrix3x2.Identity, context.WorldToScreen, false, EndWidth, StartWidth, EndColor, StartColor);
+        PolylineBands.Draw(context, _band.AsSpan(0, n), Matrix3x2.Identity, context.WorldToScreen, false, EndWidth, StartWidth, EndColor, StartColor, sharedEdges: true);
     }
 }

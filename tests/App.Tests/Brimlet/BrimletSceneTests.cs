@@ -146,6 +146,26 @@ public sealed class BrimletSceneTests
         Assert.Equal(1, game.Harness.WonRounds);
     }
 
+    [Fact]
+    public void Counting_the_last_sorted_glass_wins_the_level_and_a_further_count_does_not_win_again()
+    {
+        using var game = BrimletScene.AtLevel(5);
+        var tracker = game.Harness.Find<SortedGlassesTracker>();
+        var colors = game.Assets.Level.totalNumberOfColors;
+        for (var k = 1; k < colors; k++) tracker.UpdateTotalNumberOfSortedGlasses();
+        Assert.Equal(GameState.Running, game.Harness.GameState);
+
+        tracker.UpdateTotalNumberOfSortedGlasses();
+        tracker.UpdateTotalNumberOfSortedGlasses();
+        game.Harness.StepSeconds(2f);
+
+        Assert.Equal(colors + 1, tracker.CurrentNumberOfSortedGlasses);
+        Assert.Equal(GameState.Ended, game.Harness.GameState);
+        Assert.Equal(6, game.StoredLevel);
+        Assert.Equal(1, game.Harness.WonRounds);
+        Assert.True(game.WonPanelOpen);
+    }
+
     /// <summary>Counts the times its object is switched on.</summary>
     private sealed class OpenCounter : Component
     {

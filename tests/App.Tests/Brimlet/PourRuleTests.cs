@@ -54,4 +54,19 @@ public class PourRuleTests
         var g = Glass.Parse(glass);
         Assert.Equal((run, top), (g.TopRun, g.TopColor));
     }
+
+    [Theory]
+    [InlineData("AB", 2, "AB..", "AB..")] // a short glass widens with drained slots above its layers
+    [InlineData("AABB", 2, "AABB", "AA..")]
+    [InlineData("AB..", 3, "AB..", "AB..")] // nothing above the layers kept: nothing changes
+    [InlineData("____", 0, "____", "____")]
+    public void Widening_a_target_and_clearing_a_source_leave_the_layers_below_in_place(string glass, int keep, string widened, string cleared)
+    {
+        var g = Glass.Parse(glass);
+        g.WidenToFullSize();
+        Assert.Equal(widened, g.ToString());
+        g.DrainDownTo(keep);
+        Assert.Equal(cleared, g.ToString());
+        Assert.Equal(cleared.Count(c => c is >= 'A' and <= 'Z'), g.Count);
+    }
 }

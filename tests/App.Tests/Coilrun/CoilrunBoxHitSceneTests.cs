@@ -108,4 +108,17 @@ public sealed class CoilrunBoxHitSceneTests
         Assert.True(shield.Timer.Time > shield.Timer.DefaultTime - 0.2f, $"the shield did not start afresh: {shield.Timer.Time} s left");
         Assert.Equal(before + 0.3f, steering.ForwardBallSpeed, 4);
     }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(-0.02f)]
+    public void A_worm_no_finger_steers_into_the_end_of_a_wall_slides_off_it_and_runs_on(float wallRight)
+    {
+        using var s = CoilrunScene.Start();
+        var wall = s.ObstacleAhead(0.5f, wallRight);
+        var top = wall.GetComponent<BoxCollider2D>()!.Bounds.Max.Y;
+
+        Assert.True(s.Harness.StepUntil(() => s.HeadPosition.Y > top, 3f), $"the head stayed under the wall at {s.HeadPosition}");
+        Assert.True(MathF.Sign(s.HeadPosition.X) == -MathF.Sign(wallRight), $"the head slid the wrong way: {s.HeadPosition}");
+    }
 }

@@ -59,7 +59,11 @@ public sealed class CoilrunRunSceneTests
         Assert.Equal(waiting, s.HeadPosition);
         Assert.True(button.ActiveSelf);
 
-        s.Harness.TapWorld(button.Transform.Position);
+        // The button clears the count above the head, and a touch on it starts the worm.
+        var touchArea = button.GetComponent<BoxCollider2D>()!;
+        var count = s.Head.Transform.Find("Head Ball Text Background")!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.True(touchArea.Bounds.Min.Y > count.Bounds.Max.Y, $"the button covers the head's count: {touchArea.Bounds.Min.Y} under {count.Bounds.Max.Y}");
+        s.Harness.TapWorld(touchArea.Bounds.Center);
         s.Harness.StepSeconds(0.3f);
         Assert.False(button.ActiveSelf);
         Assert.False(CoilrunScene.Data.isGameRevived);

@@ -60,6 +60,15 @@ internal sealed class CoilrunScene : IDisposable
         return box;
     }
 
+    /// <summary>An obstacle wall made by the track's own template, its lower end <paramref name="ahead"/> units above the head and <paramref name="right"/> units right of it.</summary>
+    public GameObject ObstacleAhead(float ahead, float right)
+    {
+        var scale = Data.obstacleScale;
+        var made = Spawner._obstacle.Instantiate(HeadPosition + new Vector2(right, ahead + scale.Y / 2f));
+        made.Transform.LocalScale = new Vector2(scale.X, scale.Y);
+        return made;
+    }
+
     /// <summary>A sideways drag of <paramref name="dx"/> world units, level with the head.</summary>
     public void Drag(float dx, float seconds = 0.25f)
     {

@@ -39,4 +39,15 @@ public sealed class HeadBlockingTests
 
         Assert.True(Vector2.Distance(expected, end) < 1e-5f, $"{why}: expected {expected}, got {end}");
     }
+
+    [Theory]
+    [InlineData("off the wall's right half, towards its right", 0.36f, float.PositiveInfinity, 0.46f)]
+    [InlineData("off the wall's left half, towards its left", 0.31f, float.PositiveInfinity, 0.21f)]
+    [InlineData("the right side past the bound, so to the left", 0.36f, 0.5f, 0.26f)]
+    public void A_head_meeting_a_wall_end_head_on_slides_off_it_by_its_forward_step(string why, float x, float maxX, float slidTo)
+    {
+        var end = HeadBlocking.Resolve(new(x, -0.7f), new(x, -0.6f), R, [Wall], maxX);
+
+        Assert.True(MathF.Abs(end.X - slidTo) < 1e-5f && MathF.Abs(end.Y - (-0.5f - R + HeadBlocking.PressDepth)) < 1e-5f, $"{why}: got {end}");
+    }
 }

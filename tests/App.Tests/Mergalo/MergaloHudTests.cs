@@ -40,4 +40,25 @@ public sealed class MergaloHudTests
         Assert.Equal(59, SaveSystem.LoadValue(MergaloStorageKeys.HighScore, AppSettings.Current.MergaloCipherKey));
         Assert.Equal(59, game.File.File.Read().Record!.HighScore);
     }
+
+    [Fact]
+    public void The_points_of_a_merge_float_up_from_the_target_by_the_boxs_own_rise_then_fade_away()
+    {
+        using var game = MergaloGame.Normal(CalmGrid, draws: [1, 5]);
+        var hud = game.Find<MergaloScorePresenter>();
+        var pill = hud._scoreOnBoxClicked;
+        var target = game.Box(12).BoxRectTransform.AnchoredPosition;
+        Assert.False(pill.GameObject.ActiveSelf);
+
+        game.Tap(12);
+        game.Harness.StepUntil(() => pill.GameObject.ActiveSelf, 1f);
+        var start = pill.RectTransform().AnchoredPosition;
+
+        Assert.Equal("+9", hud._scoreOnBoxClickedText.Text);
+        Assert.Equal(target + game.Assets.Boxes.defaultPosition + new System.Numerics.Vector2(0f, MergaloScorePresenter.FloatStart), start);
+        game.Harness.StepSeconds(0.55f);
+        Assert.Equal(start.Y + 39f - 10f, pill.RectTransform().AnchoredPosition.Y, 2);
+        game.Harness.StepSeconds(0.2f);
+        Assert.False(pill.GameObject.ActiveSelf);
+    }
 }

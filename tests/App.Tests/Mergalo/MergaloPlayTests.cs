@@ -163,6 +163,31 @@ public sealed class MergaloPlayTests
         Assert.Equal(GameState.Running, game.Harness.GameState);
     }
 
+    /// <summary>Restart pressed while a merge is flying, waiting for its refill, or dropping its new boxes.</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(0.95f)]
+    [InlineData(1.0f)]
+    [InlineData(1.3f)]
+    public void Restart_from_the_pause_menu_mid_cycle_deals_a_fresh_run(float intoCycle)
+    {
+        using var game = MergaloGame.Normal(CalmGrid, l => { l.score = 150; l.highScore = 150; l.lives = 3; }, draws: [1, 5]);
+        game.Tap(12);
+        game.Harness.StepSeconds(intoCycle);
+        Assert.True(game.Manager.IsCycleRunning);
+        game.Harness.Tap(game.Find<MergaloPauseGame>()._pauseGameButton);
+        game.Harness.StepSeconds(0.3f);
+
+        game.Harness.Tap(game.Find<MergaloUIManager>()._restartGameButtonInPauseMenu);
+        game.Harness.StepSeconds(2f);
+
+        Assert.Equal((0, 5, 0), (game.Score.Score.Score, game.Lives.Lives, game.Manager.MergeCount));
+        Assert.Equal(GridCells.Count, game.Generator.ListOfBoxesSpawned.Count);
+        Assert.Equal(game.Grid, game.Shown);
+        Assert.True(game.GridPresenter.IsGridInteractable);
+    }
+
     [Fact]
     public void The_extra_life_comes_only_from_its_own_ad()
     {
@@ -182,6 +207,20 @@ public sealed class MergaloPlayTests
         Assert.False(game.Lives.IsExtraLivesButtonClicked);
         Assert.False(button.GameObject.ActiveSelf);
         Assert.Equal(4, game.File.File.Read().Record!.Lives);
+    }
+
+    [Fact]
+    public void The_score_models_own_reset_puts_the_score_and_band_back_and_saves_keeping_the_high_score()
+    {
+        using var game = MergaloGame.Normal(CalmGrid, l => (l.score, l.highScore, l.currentScore, l.scoreDifference, l.maxScoreToReach) = (1210, 1500, 210, 500, 1500));
+
+        game.Score.ResetDataOnRestart();
+
+        var level = game.Assets.Level;
+        Assert.Equal((0, 1500, 0, 200, 200), (level.score, level.highScore, level.currentScore, level.scoreDifference, level.maxScoreToReach));
+        Assert.Equal((0, 0, 200, 200), (game.Score.Score.Score, game.Score.Score.CurrentScore, game.Score.Score.ScoreDifference, game.Score.Score.MaxScoreToReach));
+        var saved = game.File.File.Read().Record!;
+        Assert.Equal((0, 1500, 0, 200, 200, 25), (saved.Score, saved.HighScore, saved.CurrentScore, saved.ScoreDifference, saved.MaxScoreToReach, saved.ListOfMergaloBoxes.Count));
     }
 
     [Fact]

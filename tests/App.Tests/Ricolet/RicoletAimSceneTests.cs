@@ -39,6 +39,12 @@ public class RicoletAimSceneTests
         Assert.Equal(17, trajectory.Dots.Count);
         Assert.Equal(13.8f, trajectory.Dots[^1].LocalPosition.Y, 4);
         Assert.Equal("DOT 16", trajectory.Dots[^1].GameObject.Name);
+        // Spacing and size in world units, whatever the launcher's own scale.
+        var launcher = scale._launcher.Position;
+        Assert.Equal(1f, Vector2.Distance(launcher, trajectory.Dots[0].Position), 3);
+        Assert.Equal(0.8f, Vector2.Distance(trajectory.Dots[0].Position, trajectory.Dots[1].Position), 3);
+        Assert.Equal(13.8f, Vector2.Distance(launcher, trajectory.Dots[^1].Position), 3);
+        Assert.Equal(game.Data.constBigBallScale.X, trajectory.Dots[0].LossyScale.X, 3);
     }
 
     [Theory]
@@ -64,5 +70,29 @@ public class RicoletAimSceneTests
         Assert.False(dots.ActiveSelf);
         var ball = Assert.Single(game.FindBalls());
         Assert.True(Vector2.Dot(Vector2.Normalize(ball._singleBallRigidbody.Velocity), RicoletAim.Up(angle)) > 0.9999f);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0)]
+    [InlineData(0.35f, 1)]
+    [InlineData(0.8f, 3)]
+    [InlineData(1.0f, 0)]
+    public void Each_arrow_column_lights_one_arrow_at_a_time_and_a_fan_turns_once_a_second(float seconds, int lit)
+    {
+        using var game = RicoletScene.Start();
+        var arrows = game.Find<AnimatedArrowsManager>();
+        var fan = game.Find<RicoletFansManager>()._rightFan;
+        var fanStart = fan.Rotation;
+
+        game.Harness.StepSeconds(seconds);
+
+        foreach (var column in new[] { arrows._arrayOfLeftArrowsOn, arrows._arrayOfRightArrowsOn })
+        {
+            var raised = column.Select((r, i) => (r.SortingOrder, i)).Where(a => a.SortingOrder > RicoletFieldBuilder.DecorOrder).Select(a => a.i).ToList();
+            Assert.Equal([lit], raised);
+        }
+        // Clockwise by 360 degrees a second; the angle's distance is taken round the circle, within a frame's turn.
+        var off = ((fanStart - fan.Rotation - 360f * seconds) % 360f + 540f) % 360f - 180f;
+        Assert.InRange(off, -7f, 7f);
     }
 }

@@ -42,17 +42,6 @@ public class RicoletAimTests
     }
 
     [Fact]
-    public void The_aiming_dots_run_along_the_aim_and_the_last_of_seventeen_lies_13_point_8_out()
-    {
-        var dots = RicoletAim.DotLocalPositions(17);
-        Assert.Equal(new Vector2(0f, 1f), dots[0]);
-        Assert.Equal(new Vector2(0f, 1.8f), dots[1]);
-        Assert.Equal(13.8f, dots[16].Y, 4);
-        Assert.All(dots, d => Assert.Equal(0f, d.X));
-        Assert.Equal("DOT 16", RicoletAim.DotName(16));
-    }
-
-    [Fact]
     public void Fans_and_arrow_columns_stand_mirrored_beside_the_launcher()
     {
         var (leftFan, rightFan) = RicoletLauncherDecor.FanPositions(2.785f, -1.75f);
@@ -61,24 +50,5 @@ public class RicoletAimTests
         var (leftArrows, rightArrows) = RicoletLauncherDecor.ArrowColumnPositions(2.785f, -1.75f, 0.4f, 0.5f);
         Assert.Equal(-0.85f, leftArrows.Y, 4);
         Assert.Equal((-2.785f, 2.785f), (leftArrows.X, rightArrows.X));
-    }
-
-    [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(0.224f, 0)]
-    [InlineData(0.226f, 1)]
-    [InlineData(0.7f, 3)]
-    [InlineData(0.901f, 0)]
-    public void A_column_of_four_arrows_lights_one_at_a_time_and_relights_its_first_after_0_9_s(float seconds, int lit)
-    {
-        Assert.Equal(lit, RicoletLauncherDecor.LitArrowIndex(seconds, 4));
-    }
-
-    [Fact]
-    public void A_fan_turns_clockwise_once_a_second_and_starts_over()
-    {
-        Assert.Equal(10f, RicoletLauncherDecor.FanAngle(10f, 0f));
-        Assert.Equal(-80f, RicoletLauncherDecor.FanAngle(10f, 0.25f), 3);
-        Assert.Equal(-80f, RicoletLauncherDecor.FanAngle(10f, 3.25f), 2);
     }
 }

@@ -127,6 +127,70 @@ public class RicoletRunSceneTests
         Assert.True(game.Launcher.IsBallsAreStillInScene, "no volley after the second pause");
     }
 
+    [Fact]
+    public void A_pause_while_the_turn_is_ending_gives_no_second_volley_until_the_turn_has_ended()
+    {
+        using var game = RicoletScene.Start(seed: 12, RicoletSavedRun.With(field: RicoletSavedRun.Disc(new Vector2(1.4f, -1.6f), 40)));
+        var pause = game.Find<RicoletPauseManager>();
+        var map = game.Harness.Find<ControlsManager>().GetInputActions().Tesselon;
+        var launcher = game.Launcher;
+
+        game.FireDown();
+        Assert.True(game.Harness.StepUntil(() => !launcher.IsBallsAreStillInScene, 30f), "the volley never came back");
+        Assert.False(map.Enabled);
+        game.Harness.Tap(pause._pauseGameButton);
+        game.Harness.StepSeconds(0.5f);
+        game.Harness.Tap(pause._unPauseGameButton);
+        game.Harness.Step(2);
+
+        Assert.False(pause.ResumedDuringVolley);
+        Assert.True(game.Spawner.ListOfSpawnedShapes[0].Transform.Position.Y < -1.6f + RicoletEndOfTurn.RiseStep / 2f, "the turn had ended already");
+        Assert.False(map.Enabled, "the resume gave the aim back before the turn had ended");
+        game.FireDown();
+        Assert.False(launcher.IsBallsAreStillInScene, "a second volley started while the turn was ending");
+
+        Assert.True(game.StepUntilTurnEnds(), "the turn never ended after the resume");
+        Assert.True(map.Enabled);
+        game.FireDown();
+        Assert.True(launcher.IsBallsAreStillInScene, "no volley once the turn had ended");
+    }
+
+    [Fact]
+    public void Restart_from_the_pause_card_starts_a_new_run_and_quit_leaves_the_saved_run_as_it_was()
+    {
+        var field = RicoletSavedRun.Disc(new Vector2(1.4f, -1.6f), 40);
+        using (var game = RicoletScene.Start(seed: 14, RicoletSavedRun.With(score: 40, reviveSpent: true, field: field)))
+        {
+            var restart = game.Find<RicoletUIManager>()._restartGameButtonInPauseMenu;
+            game.Harness.Tap(game.Find<RicoletPauseManager>()._pauseGameButton);
+            game.Harness.StepSeconds(0.5f);
+            game.Harness.Tap(restart);
+            game.Harness.Step(2);
+
+            Assert.Equal(RicoletScene.Scenes.ricoletGameIndex, game.Harness.ActiveScene);
+            Assert.Equal(GameState.Running, game.Harness.GameState);
+            Assert.Equal("0", game.Find<RicoletScoreSystem>()._scoreText.Text);
+            var saved = game.SaveFile().Load(3)!;
+            Assert.Equal((0, 0, false), (saved.Score, saved.AmountOfObjectsInScene, saved.IsReviveHappenedOnce));
+            Assert.InRange(game.Spawner.ListOfSpawnedShapes.Count, 7, 16);
+        }
+
+        using (var game = RicoletScene.Start(seed: 16, RicoletSavedRun.With(score: 40, field: field)))
+        {
+            var quit = game.Find<RicoletUIManager>()._quitGameButtonInPauseMenu;
+            var before = game.SaveFile().Load(3)!;
+            game.Harness.Tap(game.Find<RicoletPauseManager>()._pauseGameButton);
+            game.Harness.StepSeconds(0.5f);
+            game.Harness.Tap(quit);
+            game.Harness.Step(2);
+
+            Assert.Equal(RicoletScene.Scenes.mainMenuIndex, game.Harness.ActiveScene);
+            var after = game.SaveFile().Load(3)!;
+            Assert.Equal((40, 1), (after.Score, after.ListOfSpawnedShapeItems.Count));
+            Assert.Equal(before.ListOfSpawnedShapeItems[0].ShapePosition, after.ListOfSpawnedShapeItems[0].ShapePosition);
+        }
+    }
+
     private static void PauseAndResume(RicoletScene game, RicoletPauseManager pause)
     {
         game.Harness.Tap(pause._pauseGameButton);

@@ -115,12 +115,17 @@ public class RicoletSceneScaleTests
     [Fact]
     public void The_layout_goes_into_the_level_data_that_the_games_components_read()
     {
-        var data = new RicoletLevelData();
-        var layout = RicoletSceneScale.For(0.75f, data.constSmallBallScale);
+        using var game = RicoletScene.Start();
+        var data = game.Data;
+        var layout = game.Find<SceneScaleManager>().Layout;
 
-        data.ApplyLayout(2.8125f, layout);
-
-        Assert.Equal(2.8125f, data.xBound);
+        Assert.Equal(RicoletSceneScale.For(0.75f, data.constSmallBallScale), layout);
+        Assert.Equal(2.8125f, data.xBound, 4);
+        Assert.Equal((layout.ArrowScale, layout.FanScale, layout.FanXPosition, layout.FanYPosition), (data.constArrowScale, data.constFanScale, data.constFanXPosition, data.constFanYPosition));
+        Assert.Equal((layout.CloneExtraPowerScale, layout.BiggerExtraPowerScale, layout.PunchScale), (data.constCloneExtraPowerScale, data.constBiggerExtraPowerScale, data.constPunchScale));
+        Assert.Equal((layout.BallXMovement, layout.FirstBallYMovement, layout.SecondBallYMovement, layout.ThirdBallYMovement),
+            (data.constBallXMovement, data.constFirstBallYMovement, data.constSecondBallYMovement, data.constThirdBallYMovement));
+        Assert.Equal((layout.MediumShapeScale, layout.ValueToAddOnShapeScale, layout.YStartingPosition), (data.constMediumShapeScale, data.constValueToAddOnShapeScale, data.constYStartingPosition));
         Assert.Equal((layout.XStartingPosition, layout.YValueToCheckOnGameOver, 17), (data.constXStartingPosition, data.constYValueToCheckOnGameOver, data.dotsNumber));
         var spawn = data.SpawnSettings([RicoletTags.SmallShape]);
         Assert.Equal((layout.SmallerShapeScale, layout.BiggerShapeScale), (spawn.SmallShapeScale, spawn.BigShapeScale));

@@ -37,11 +37,15 @@ internal sealed class VantorGame : IDisposable
 
     public Transform Disc => Circle._middleCircleRectTransform;
 
-    /// <summary>The game scene at <paramref name="level"/> (nothing stored when null), with the run's revive used or not, the disc in place.</summary>
-    public static VantorGame AtLevel(int? level = null, bool reviveUsed = false, int seed = 1, int? highScore = null)
+    /// <summary>
+    /// The game scene at <paramref name="level"/> (nothing stored when null), with the run's revive used or not, the disc in place;
+    /// in a window of <paramref name="window"/> pixels when given, sized before the scene loads.
+    /// </summary>
+    public static VantorGame AtLevel(int? level = null, bool reviveUsed = false, int seed = 1, int? highScore = null, (int Width, int Height)? window = null)
     {
         VantorAssets.ResetShared();
         var game = new VantorGame(GameHarness.ForGame(GamesAvailable.Vantor, seed));
+        if (window is { } size) Reachability.Resize(game.Harness.Host, size.Width, size.Height);
         if (level is { } l) game.Saves.StoreLevel(l);
         if (reviveUsed) game.Saves.StoreReviveFlag(VantorSaveKeys.ReviveOffered);
         if (highScore is { } h) game.Saves.StoreHighScore(h);

@@ -38,6 +38,32 @@ public class TrailRendererTests
     }
 
     [Fact]
+    public void A_trail_is_one_strip_of_bands_meeting_edge_to_edge_with_no_joints_to_darken_it()
+    {
+        // Translucent, so any overlap of bands or joints would show as a darker bead.
+        var (f, trail, mover) = Moving(3f);
+        trail.StartColor = new Color(1f, 1f, 1f, 0.5f);
+        trail.GameObject.AddComponent<Rise>();
+        f.Host.StepSeconds(0.6f);
+
+        var calls = f.Frame();
+        Assert.DoesNotContain(calls, c => c.Kind == DrawKind.FillCircle);
+        var bands = calls.Where(c => c.Kind == DrawKind.FillConvex).Select(c => c.Points).ToList();
+        Assert.True(bands.Count >= 5, $"{bands.Count} bands");
+        for (var i = 1; i < bands.Count; i++)
+        {
+            Geometry.Close(bands[i - 1][1], bands[i][0], 0.01f);
+            Geometry.Close(bands[i - 1][2], bands[i][3], 0.01f);
+        }
+    }
+
+    /// <summary>Moves its object up at a steady 1 unit per second.</summary>
+    private sealed class Rise : Component
+    {
+        protected internal override void Update() => Transform.Position += new Vector2(0f, Time.DeltaTime);
+    }
+
+    [Fact]
     public void A_trail_grows_to_speed_times_its_time_and_shrinks_away_after_the_object_stops()
     {
         var (f, trail, mover) = Moving(3f);

@@ -56,4 +56,41 @@ public sealed class BrimletLevelSystemModel : Component
     }
 
     public void DefaultLevelValue() => _brimletLevelData.currentLevel = 1;
+
+    // The steps of a level's values one by one, each going on to the next; the last reports the values.
+
+    public void SetLevelDataValues(int minLevel, int maxLevel, int currentLevel, int minNonEmptyGlasses, int maxNonEmptyGlasses, int minEmptyGlasses, int maxEmptyGlasses)
+    {
+        BrimletLevelRules.SetLevelDataValues(_brimletLevelData, minLevel, maxLevel, currentLevel, minNonEmptyGlasses, maxNonEmptyGlasses, minEmptyGlasses, maxEmptyGlasses);
+        CheckIfValuesSurpassedTheMaxValues();
+    }
+
+    public void CheckIfValuesSurpassedTheMaxValues()
+    {
+        BrimletLevelRules.CheckIfValuesSurpassedTheMaxValues(_brimletLevelData);
+        CalculateTotalNumberOfColors();
+    }
+
+    public void CalculateTotalNumberOfColors()
+    {
+        BrimletLevelRules.CalculateTotalNumberOfColors(_brimletLevelData);
+        CalculateDistributionRateValues();
+    }
+
+    public void CalculateDistributionRateValues()
+    {
+        if (BrimletLevelRules.CalculateDistributionRateValues(_brimletLevelData, RandomSource.Generator)) OnLevelValuesCalculatedSuccesfully?.Invoke();
+    }
+
+    /// <summary>A random integer from <paramref name="min"/> up to, not including, <paramref name="max"/>.</summary>
+    public int GetIntRange(int min, int max) => RandomSource.Generator.Next(min, max);
+
+    public bool IsEmptyGlassesPlusNonEmptyGreaterThanMax() => BrimletLevelRules.IsEmptyGlassesPlusNonEmptyGreaterThanMax(_brimletLevelData);
+
+    public void SetDistributionRateValues(int fiftyDistribution, int seventyFiveDistribution)
+    {
+        _brimletLevelData.fiftyDistribution = fiftyDistribution;
+        _brimletLevelData.seventyFiveDistribution = seventyFiveDistribution;
+        OnLevelValuesCalculatedSuccesfully?.Invoke();
+    }
 }

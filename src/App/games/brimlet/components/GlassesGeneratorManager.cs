@@ -69,6 +69,12 @@ public sealed class GlassesGeneratorManager : Component
         _nonEmptyGlassesParentTransform.Position = new Vector2(0f, y);
     }
 
+    /// <summary>The grid's first row, its end and the step between rows.</summary>
+    public void SetYFloatValues(float start, float end, float step) => GlassGridLayout.SetYFloatValues(_gridData, start, end, step);
+
+    /// <summary>The current row's first x, the x beyond which it ends and the step between glasses.</summary>
+    public void SetXFloatValues(float start, float end, float step) => GlassGridLayout.SetXFloatValues(_gridData, start, end, step);
+
     private void SpawnGlasses(BrimletLevelBuild build)
     {
         for (var k = 0; k < _totalNumberOfGlasses; k++)

@@ -47,6 +47,12 @@ public partial class SortedGlassesTracker
         SoundHandler.SoundInstance?.PlayAudioClip(SortedSound);
     }
 
+    /// <summary>Counts one sorted glass and, at the level's colour count, reports the level sorted (once per load).</summary>
+    public void UpdateTotalNumberOfSortedGlasses()
+    {
+        if (_tally.UpdateTotalNumberOfSortedGlasses() == SortCheck.LevelSorted) RaiseLevelSorted();
+    }
+
     /// <summary>Four layers of one colour; an empty (white) or poured-out (clear) bottom never is.</summary>
     public bool IsGlassSortedSuccessfully(Color[] colors, int count)
     {

@@ -18,6 +18,9 @@ public sealed partial class WaterInGlassManager
         ChangeSpriteRendererSortingOrder(true, target.Transform, 2);
         DetermineGlassRotationPointAndDirection();
         _numberOfColorsToTransfer = Math.Min(_numberOfTopColorLayers, Glass.FullSize - target._totalNumberOfColorsInGlass);
+        // The board moved the layers when the pour was allowed; these find both arrays already so.
+        if (IsCurrentArrayLessThanFullSize()) CopyCurrentSmallArrayToBiggerOne();
+        ResetTheColorsTransferedToClear();
         target.UpdateWaterColorsOnGlassShader(Glass.FullSize);
         _rotationIndex = _numberOfColorsToTransfer - _totalNumberOfColorsInGlass + 3;
         StartCoroutine(MoveGlassRoutine());

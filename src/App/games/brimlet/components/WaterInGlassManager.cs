@@ -153,6 +153,12 @@ public sealed partial class WaterInGlassManager : Component
 
     public bool IsCurrentArrayLessThanFullSize() => _waterInGlassManager is { } t && t._glass.Slots.Count < Glass.FullSize;
 
+    /// <summary>The target's short array becomes four slots long, its layers in place.</summary>
+    public void CopyCurrentSmallArrayToBiggerOne() => _waterInGlassManager?._glass.WidenToFullSize();
+
+    /// <summary>The layers this pour moves are cleared from the top of the source (the layer count shown changes at the end of the tilt).</summary>
+    public void ResetTheColorsTransferedToClear() => _glass.DrainDownTo(Math.Max(0, _totalNumberOfColorsInGlass - _numberOfColorsToTransfer));
+
     public void CalculateGlassRotationIndex(int freeSlotsInTarget) =>
         _rotationIndex = Math.Min(freeSlotsInTarget, _numberOfTopColorLayers) - _totalNumberOfColorsInGlass + 3;
 

@@ -43,8 +43,7 @@ public static class BrimletLevelRules
         if (currentLevel <= 1000)
         {
             var band = LevelBand.For(currentLevel);
-            data.totalNumberOfNonEmptyGlasses = CalculatorRangeUtil.CalculateIntValueBetweenRanges(band.MinLevel, band.MaxLevel, currentLevel, band.MinNonEmpty, band.MaxNonEmpty);
-            data.totalNumberOfEmptyGlasses = CalculatorRangeUtil.CalculateIntValueBetweenRanges(band.MinLevel, band.MaxLevel, currentLevel, band.MinEmpty, band.MaxEmpty);
+            SetLevelDataValues(data, band.MinLevel, band.MaxLevel, currentLevel, band.MinNonEmpty, band.MaxNonEmpty, band.MinEmpty, band.MaxEmpty);
         }
         else if (currentLevel <= MaxLevel)
         {
@@ -57,13 +56,31 @@ public static class BrimletLevelRules
         }
 
         CheckIfValuesSurpassedTheMaxValues(data);
+        CalculateTotalNumberOfColors(data);
+        return CalculateDistributionRateValues(data, random);
+    }
+
+    /// <summary>N and E of a level in a band, each on the band's straight line between its two ends.</summary>
+    public static void SetLevelDataValues(BrimletLevelData data, int minLevel, int maxLevel, int currentLevel, int minNonEmptyGlasses, int maxNonEmptyGlasses, int minEmptyGlasses, int maxEmptyGlasses)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        data.totalNumberOfNonEmptyGlasses = CalculatorRangeUtil.CalculateIntValueBetweenRanges(minLevel, maxLevel, currentLevel, minNonEmptyGlasses, maxNonEmptyGlasses);
+        data.totalNumberOfEmptyGlasses = CalculatorRangeUtil.CalculateIntValueBetweenRanges(minLevel, maxLevel, currentLevel, minEmptyGlasses, maxEmptyGlasses);
+    }
+
+    public static bool IsEmptyGlassesPlusNonEmptyGreaterThanMax(BrimletLevelData data) =>
+        data.totalNumberOfNonEmptyGlasses + data.totalNumberOfEmptyGlasses > MaxGlasses;
+
+    /// <summary>C: two glasses' worth of room stays free, from the empty glasses and, where they are fewer than two, from short glasses.</summary>
+    public static void CalculateTotalNumberOfColors(BrimletLevelData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
         data.totalNumberOfColors = data.totalNumberOfEmptyGlasses switch
         {
             0 => data.totalNumberOfNonEmptyGlasses - 2,
             1 => data.totalNumberOfNonEmptyGlasses - 1,
             _ => data.totalNumberOfNonEmptyGlasses,
         };
-        return CalculateDistributionRateValues(data, random);
     }
 
     /// <summary>The level after a win: one more, but never past <see cref="MaxLevel"/>.</summary>
@@ -89,9 +106,10 @@ public static class BrimletLevelRules
     }
 
     /// <summary>At most <see cref="MaxGlasses"/> in all: N gives way to the empty glasses.</summary>
-    private static void CheckIfValuesSurpassedTheMaxValues(BrimletLevelData data)
+    public static void CheckIfValuesSurpassedTheMaxValues(BrimletLevelData data)
     {
-        if (data.totalNumberOfNonEmptyGlasses + data.totalNumberOfEmptyGlasses <= MaxGlasses) return;
+        ArgumentNullException.ThrowIfNull(data);
+        if (!IsEmptyGlassesPlusNonEmptyGreaterThanMax(data)) return;
         data.totalNumberOfNonEmptyGlasses = data.totalNumberOfEmptyGlasses switch
         {
             0 => 12,
@@ -102,8 +120,10 @@ public static class BrimletLevelRules
     }
 
     /// <summary>False for an empty-glass count the bands never give (nothing is built then).</summary>
-    private static bool CalculateDistributionRateValues(BrimletLevelData data, Random random)
+    public static bool CalculateDistributionRateValues(BrimletLevelData data, Random random)
     {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentNullException.ThrowIfNull(random);
         var n = data.totalNumberOfNonEmptyGlasses;
         (int Fifty, int SeventyFive)? rates = data.totalNumberOfEmptyGlasses switch
         {

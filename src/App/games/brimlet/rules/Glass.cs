@@ -77,17 +77,27 @@ public sealed class Glass
         Count -= layers;
     }
 
+    /// <summary>Takes every layer above the lowest <paramref name="layers"/> off; a glass holding no more is left as it is.</summary>
+    public void DrainDownTo(int layers)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layers);
+        if (Count > layers) Drain(Count - layers);
+    }
+
+    /// <summary>Gives a short array the full four slots, the old ones in place and drained ones above; a full-size glass is left as it is.</summary>
+    public void WidenToFullSize()
+    {
+        if (_slots.Length >= FullSize) return;
+        var wider = new int[FullSize];
+        Array.Fill(wider, Drained);
+        _slots.CopyTo(wider, 0);
+        _slots = wider;
+    }
+
     /// <summary>Lays <paramref name="layers"/> layers of a colour on top, first widening a short array to full size.</summary>
     internal void Fill(int color, int layers)
     {
-        if (_slots.Length < FullSize)
-        {
-            var wider = new int[FullSize];
-            Array.Fill(wider, Drained);
-            _slots.CopyTo(wider, 0);
-            _slots = wider;
-        }
-
+        WidenToFullSize();
         for (var k = 0; k < layers; k++) _slots[Count + k] = color;
         Count += layers;
     }

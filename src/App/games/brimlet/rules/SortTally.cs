@@ -20,6 +20,12 @@ public sealed class SortTally
         ArgumentNullException.ThrowIfNull(glass);
         if (glass.IsSorted || !IsGlassSortedSuccessfully(glass.Slots, glass.Count)) return SortCheck.None;
         glass.IsSorted = true;
+        return UpdateTotalNumberOfSortedGlasses();
+    }
+
+    /// <summary>Counts one more sorted glass; the level is sorted when the count reaches <see cref="Total"/>.</summary>
+    public SortCheck UpdateTotalNumberOfSortedGlasses()
+    {
         Current++;
         return Current == Total ? SortCheck.LevelSorted : SortCheck.GlassSorted;
     }

@@ -109,6 +109,15 @@ public static class BrimletGameScene
             u._restartGameButtonInPauseMenu = pause.Button(PanelKit.RestartButton);
             u._quitGameButtonInPauseMenu = pause.Button(PanelKit.QuitButton);
         });
+        logic.AddComponent<BrimletCameraFit>(f =>
+        {
+            f._camera = basics.Camera;
+            // The glasses stand at rest until the first touch, so the first frame that has them gives their places.
+            f._glassesBox = () => generator.AllGlasses.Count > 0 ? GlassViewFit.Needed(generator.AllGlasses.Select(g => g.Transform.Position)) : null;
+            f._above = [hud.PauseButton.RectTransform(), hud.LevelText.RectTransform()];
+            f._below = hud.SkipButton.RectTransform();
+            f._room = hud.Room;
+        });
         logic.AddComponent<BrimletPauseGame>(p => p.UsePanel(hud.PauseButton, pause));
 
         ReviewDialogs.AddTo(new ReviewDialogsSetup

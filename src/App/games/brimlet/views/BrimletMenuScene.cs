@@ -37,6 +37,14 @@ public static class BrimletMenuScene
         UiKit.Place(play.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 380f), new Vector2(640f, 160f));
 
         ShowGlasses(assets.Colors);
+        new GameObject("Camera Fit").AddComponent<BrimletCameraFit>(f =>
+        {
+            f._camera = basics.Camera;
+            f._glassesBox = () => GlassesBox;
+            f._above = [subtitle.RectTransform()];
+            f._below = level.RectTransform();
+            f._room = room;
+        });
 
         new GameObject("Brimlet UI").AddComponent<BrimletUIManager>(u =>
         {
@@ -46,6 +54,15 @@ public static class BrimletMenuScene
         });
     }
 
+    private const float GlassSpacing = 0.6f;
+    private const float GlassY = 0.55f;
+    private const float GlassScale = 1.3f;
+
+    /// <summary>The three glasses' box with a little room round it.</summary>
+    private static readonly (Vector2 Min, Vector2 Max) GlassesBox = (
+        new Vector2(-GlassSpacing - GlassScale * GlassShape.OuterWidth, GlassY - GlassScale * GlassShape.OuterHeight / 2f - 0.15f),
+        new Vector2(GlassSpacing + GlassScale * GlassShape.OuterWidth, GlassY + GlassScale * GlassShape.OuterHeight / 2f + 0.15f));
+
     /// <summary>Three still glasses: two sorted, one mixed.</summary>
     private static void ShowGlasses(BrimletColorsData colors)
     {
@@ -53,8 +70,8 @@ public static class BrimletMenuScene
         for (var g = 0; g < layers.Length; g++)
         {
             var go = new GameObject("Menu Glass");
-            go.Transform.Position = new Vector2((g - 1) * 0.6f, 0.55f);
-            go.Transform.LocalScale = new Vector2(1.3f, 1.3f);
+            go.Transform.Position = new Vector2((g - 1) * GlassSpacing, GlassY);
+            go.Transform.LocalScale = new Vector2(GlassScale, GlassScale);
             go.AddComponent<GlassBodyRenderer>();
             var water = go.AddComponent<GlassWaterRenderer>(w => w.SortingOrder = BrimletGlassTemplate.WaterOrder);
             water.Material.SetFloat(GlassMaterial.FillAmount, 0.8f);

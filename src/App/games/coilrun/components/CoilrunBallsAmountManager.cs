@@ -95,7 +95,13 @@ public sealed class CoilrunBallsAmountManager : Component
         _tapToStartButton.SetActive(true);
         var y = _ballParent?.Position.Y ?? WormChain.InitialYPosition;
         _tapToStartButton.Transform.Position = new Vector2(0f, y + TapToStartAboveHead);
-        if (_tapToStartButton.GetComponent<BoxCollider2D>() is { } collider) collider.Enabled = true;
+        var lift = new Vector2(0f, CoilrunPieces.TapToStartLift(_coilrunLevelData.ballScale.X, TapToStartAboveHead));
+        if (_tapToStartButton.Transform.Find(CoilrunPieces.TapToStartFace) is { } face) face.LocalPosition = lift;
+        if (_tapToStartButton.GetComponent<BoxCollider2D>() is { } collider)
+        {
+            collider.Offset = lift;
+            collider.Enabled = true;
+        }
     }
 
     private void HideTapToStartButton() => _tapToStartButton.SetActive(false);

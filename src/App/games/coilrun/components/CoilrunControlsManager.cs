@@ -72,8 +72,8 @@ public sealed class CoilrunControlsManager : Component
         var step = _steering.FixedStep(new Vector3(from, 0f), new Vector3(Transform.Up, 0f), touch, deltaX, Time.FixedDeltaTime, _coilrunLevelData.isGameRunning);
 
         var target = step.MoveTarget ?? new Vector2(step.Head.X, step.Head.Y);
-        var resolved = HeadBlocking.Resolve(from, target, HeadRadius(), SolidsNear(from, target));
-        _ballTransform.Position = new Vector2(from.X, resolved.Y);
+        var resolved = HeadBlocking.Resolve(from, target, HeadRadius(), SolidsNear(from, target), _steering.MaxXBound);
+        _ballTransform.Position = new Vector2(step.MoveTarget is null ? resolved.X : from.X, resolved.Y);
         if (step.MoveTarget is not null) _ballRigidbody?.MovePosition(resolved);
     }
 

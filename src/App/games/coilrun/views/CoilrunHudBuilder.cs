@@ -8,8 +8,11 @@ namespace Quillon;
 public static class CoilrunHudBuilder
 {
     private const float TopBandHeight = 330f;
-    private const float BarWidth = 320f;
-    private const float BarGap = 24f;
+    private const float EdgeLine = 6f;
+    private const float FadeStep = 9f;
+    private const int FadeSteps = 10;
+    private const float BarWidth = 280f;
+    private const float BarGap = 20f;
     private const float BarY = -270f;
 
     public static CoilrunHud Build()
@@ -19,10 +22,14 @@ public static class CoilrunHudBuilder
         UiKit.Stretch(container.RectTransform());
         var group = container.AddComponent<CanvasGroup>();
 
-        // A dark band under the top controls, so the pieces running under them do not muddle them.
-        var band = UiKit.Image(container.Transform, "Top Band", Palette.BackgroundDeep.WithAlpha(0.72f), ImageShape.Rectangle);
+        // A solid band under the top controls: the track scrolls under it, so no piece shows behind the back button or the score.
+        var band = UiKit.Image(container.Transform, "Top Band", Palette.BackgroundDeep, ImageShape.Rectangle);
         band.RaycastTarget = false;
         UiKit.Place(band.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -TopBandHeight / 2f), new Vector2(4000f, TopBandHeight));
+        var edge = UiKit.Image(container.Transform, "Top Band Edge", CoilrunLook.Rail, ImageShape.Rectangle);
+        edge.RaycastTarget = false;
+        UiKit.Place(edge.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -TopBandHeight - EdgeLine / 2f), new Vector2(4000f, EdgeLine));
+        BottomFade(container.Transform);
 
         var back = UiKit.Button(container.Transform, "Back Button", "", Palette.Surface);
         UiKit.Place(back.RectTransform(), new Vector2(0f, 1f), new Vector2(120f, -150f), new Vector2(140f, 140f));
@@ -46,7 +53,7 @@ public static class CoilrunHudBuilder
     /// <summary>A booster's bar: its name, and a fill that empties as its time runs out; hidden until it runs.</summary>
     private static (GameObject Background, Image Fill) Bar(Transform parent, string name, string caption, Color color, float x)
     {
-        var background = UiKit.Image(parent, name + " Fill Background", Palette.BackgroundDeep.WithAlpha(0.8f), ImageShape.Capsule);
+        var background = UiKit.Image(parent, name + " Fill Background", Palette.Surface, ImageShape.Capsule);
         background.RaycastTarget = false;
         UiKit.Place(background.RectTransform(), new Vector2(0.5f, 1f), new Vector2(x, BarY), new Vector2(BarWidth, 64f));
         var fill = UiKit.Image(background.Transform, name + " Filled Image", color, ImageShape.Capsule);
@@ -58,6 +65,24 @@ public static class CoilrunHudBuilder
         UiKit.Stretch(label.RectTransform());
         background.GameObject.SetActive(false);
         return (background.GameObject, fill);
+    }
+
+    /// <summary>
+    /// The track fades out just above the banner, so the pieces leaving the bottom of the play area sink
+    /// into it instead of being cut off at the banner's edge.
+    /// </summary>
+    private static void BottomFade(Transform parent)
+    {
+        var play = UiObject.Create("Play Area", parent);
+        var area = UiKit.Stretch(play.RectTransform());
+        play.AddComponent<CoilrunBottomFade>(f => f._area = area);
+        for (var i = 0; i < FadeSteps; i++)
+        {
+            var alpha = (FadeSteps - i) / (float)FadeSteps * 0.85f;
+            var strip = UiKit.Image(play.Transform, "Bottom Fade", Palette.BackgroundDeep.WithAlpha(alpha), ImageShape.Rectangle);
+            strip.RaycastTarget = false;
+            UiKit.Place(strip.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, FadeStep * (i + 0.5f)), new Vector2(4000f, FadeStep));
+        }
     }
 
     private static void Chevron(Transform button)

@@ -11,13 +11,29 @@ namespace Quillon;
 /// </summary>
 public static class CoilrunPieces
 {
+    public const string TapToStartFace = "Face";
+
+    private static readonly Vector2 HeadLabelAt = new(0f, 1.35f);
+    private static readonly Vector2 HeadLabelPill = new(2.5f, 1.35f);
+    private static readonly Vector2 TapToStartSize = new(3.2f, 0.8f);
+    private const float TapToStartClearance = 0.08f;
+
+    /// <summary>
+    /// How far the tap-to-start button's face and touch area rise above its place, so they clear the
+    /// count above a head of <paramref name="ballScale"/> (a wide window scales the head up).
+    /// </summary>
+    public static float TapToStartLift(float ballScale, float aboveHead) =>
+        MathF.Max(0f, ballScale * (HeadLabelAt.Y + HeadLabelPill.Y / 2f) + TapToStartSize.Y / 2f + TapToStartClearance - aboveHead);
+
     public static Template HeadBall(Template destroyedEffect) => new("Head Ball", parent =>
     {
         var head = new GameObject("Head Ball", parent) { Tag = CoilrunBallsAmountManager.HeadBallTag };
         Ball(head, CoilrunLook.Worm, CoilrunLook.HeadOrder);
         head.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
         head.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
-        var label = Text(head.Transform, "Head Ball Text", "0", 1.15f, Palette.Text, new Vector2(0f, 1.35f), CoilrunLook.HeadOrder + 2);
+        // The count sits on a dark pill, drawn over the balls, the box being pressed and the boosters' rings.
+        Sprite(head.Transform, "Head Ball Text Background", SpriteShape.Capsule, HeadLabelPill, Palette.BackgroundDeep.WithAlpha(0.85f), CoilrunLook.EffectOrder + 3, HeadLabelAt);
+        var label = Text(head.Transform, "Head Ball Text", "0", 1.15f, Palette.Text, HeadLabelAt, CoilrunLook.EffectOrder + 4);
         head.AddComponent<CoilrunHeadBall>(h =>
         {
             h._headBallText = label;
@@ -80,15 +96,15 @@ public static class CoilrunPieces
     public static GameObject TapToStartButton()
     {
         var button = new GameObject("Tap To Start Button") { Tag = CoilrunBallsAmountManager.TapToStartButtonTag };
-        var size = new Vector2(3.2f, 0.8f);
         button.AddComponent<BoxCollider2D>(c =>
         {
-            c.Size = size;
+            c.Size = TapToStartSize;
             c.IsTrigger = true;
         });
-        Sprite(button.Transform, "Shadow", SpriteShape.Capsule, size, Palette.BackgroundDeep.WithAlpha(0.6f), CoilrunLook.EffectOrder, new Vector2(0f, -0.06f));
-        Sprite(button.Transform, "Background", SpriteShape.Capsule, size, CoilrunLook.Accent, CoilrunLook.EffectOrder + 1, Vector2.Zero);
-        Text(button.Transform, "Tap To Start Text", "TAP TO START", 0.36f, Palette.BackgroundDeep, Vector2.Zero, CoilrunLook.EffectOrder + 2);
+        var face = new GameObject(TapToStartFace, button.Transform);
+        Sprite(face.Transform, "Shadow", SpriteShape.Capsule, TapToStartSize, Palette.BackgroundDeep.WithAlpha(0.6f), CoilrunLook.EffectOrder, new Vector2(0f, -0.06f));
+        Sprite(face.Transform, "Background", SpriteShape.Capsule, TapToStartSize, CoilrunLook.Accent, CoilrunLook.EffectOrder + 1, Vector2.Zero);
+        Text(face.Transform, "Tap To Start Text", "TAP TO START", 0.36f, Palette.BackgroundDeep, Vector2.Zero, CoilrunLook.EffectOrder + 2);
         button.SetActive(false);
         return button;
     }

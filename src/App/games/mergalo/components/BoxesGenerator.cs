@@ -25,7 +25,11 @@ public sealed class BoxesGenerator : Component
     public RectTransform _normalGridContainer = null!;
     public RectTransform _tutorialGridContainer = null!;
 
+    /// <summary>The layer over both containers, in the same frame: flying boxes pass over the grid there.</summary>
+    public RectTransform? _gridOverlay;
+
     private List<SingleBox> _listOfBoxesSpawned = new();
+    private readonly List<GameObject> _flightPlaceholders = new();
     private MergaloBoxMerger? _merger;
 
     /// <summary>Raised once when the tutorial grid is ready.</summary>
@@ -74,6 +78,36 @@ public sealed class BoxesGenerator : Component
         return single;
     }
 
+    /// <summary>
+    /// Lifts a box about to fly out of its container into the overlay, where it draws over every box of
+    /// the grid; an empty stand-in keeps its place among the container's children, so the layout sees the
+    /// same cells and leaves the other boxes where they are. The box stays in the grid list at its cell.
+    /// </summary>
+    public void LiftForFlight(SingleBox box)
+    {
+        ArgumentNullException.ThrowIfNull(box);
+        if (_gridOverlay is null || box.Transform.Parent != Container) return;
+        var index = box.Transform.GetSiblingIndex();
+        var placeholder = UiObject.Create($"{box.GameObject.Name} Place", Container);
+        placeholder.Transform.SetSiblingIndex(index);
+        _flightPlaceholders.Add(placeholder);
+        box.Transform.SetParent(_gridOverlay, false);
+        // Under the floating points and the tutorial's hand, which stay on top.
+        box.Transform.SetAsFirstSibling();
+        Container.GameObject.GetComponent<GridLayoutGroup>()?.ApplyLayout();
+    }
+
+    /// <summary>The refill: the stand-ins of the boxes that flew leave the container with them.</summary>
+    public void DropFlightPlaceholders()
+    {
+        foreach (var placeholder in _flightPlaceholders)
+        {
+            placeholder.SetActive(false);
+            Destroy(placeholder);
+        }
+        _flightPlaceholders.Clear();
+    }
+
     /// <summary>The grid list after a refill, already in the container's child order.</summary>
     public void ReplaceBoxes(List<SingleBox> boxes)
     {
@@ -108,6 +142,12 @@ public sealed class BoxesGenerator : Component
             _listOfBoxesSpawned.Add(box);
         }
         Container.GameObject.GetComponent<GridLayoutGroup>()?.ApplyLayout();
-        foreach (var box in _listOfBoxesSpawned) box.AnimateIn(openingScale, OpeningDuration);
+        AnimateBoxesAtTheStartOfRound(openingScale);
+    }
+
+    /// <summary>The opening: every box grows from <paramref name="fromScale"/> to full size, shown, on real time.</summary>
+    public void AnimateBoxesAtTheStartOfRound(float fromScale)
+    {
+        foreach (var box in _listOfBoxesSpawned) box.AnimateIn(fromScale, OpeningDuration);
     }
 }

@@ -63,5 +63,13 @@ public sealed class MergaloScoreModel : Component
         SaveSystem.SaveValue(_score.HighScore, MergaloStorageKeys.HighScore, AppSettings.Current.MergaloCipherKey);
     }
 
+    /// <summary>A new run's score in the model and the asset, then saved; the high score stays. The game's restarts reset through the save system instead.</summary>
+    public void ResetDataOnRestart()
+    {
+        _score.ResetRun();
+        CopyToAsset();
+        _mergaloSaveSystem.SaveData();
+    }
+
     public void CopyToAsset() => _score.CopyTo(_mergaloLevelData);
 }

@@ -11,10 +11,11 @@ namespace Quillon;
 /// </summary>
 public sealed class MergaloScorePresenter : Component
 {
-    /// <summary>The text starts this far above the target's centre, clear of its number, and rises by <see cref="FloatRise"/>.</summary>
+    /// <summary>The text starts this much higher than the box's own frame would put it, clear of its number.</summary>
     public const float FloatStart = 70f;
 
-    public const float FloatRise = 39f;
+    /// <summary>The height in the box's frame the text rises to from <c>defaultPosition</c>.</summary>
+    public const float FloatTop = 39f;
     public const float FloatDuration = 0.5f;
     public const float FadeDuration = 0.1f;
 
@@ -59,7 +60,7 @@ public sealed class MergaloScorePresenter : Component
         pill.Alpha = 0f;
         pill.TweenFade(1f, FadeDuration);
         _scoreOnBoxClickedText.Text = string.Create(CultureInfo.InvariantCulture, $"+{points}");
-        AnimateTheScoreOnBoxClickedText(rect.AnchoredPosition.Y + FloatRise);
+        AnimateTheScoreOnBoxClickedText(rect.AnchoredPosition.Y + FloatTop - _mergaloBoxData.defaultPosition.Y);
     }
 
     private void AnimateTheScoreOnBoxClickedText(float top)

@@ -20,6 +20,9 @@ public partial class MergaloTutorialManager : GameManagerBaseClass
     public const int FinishedEffect = 7;
     public static readonly Vector3 FinishedEffectPosition = new(0f, 1f, 0f);
 
+    /// <summary>The hand's wobble in degrees about x, y and z; a flat hand on the screen turns only about z.</summary>
+    public static readonly Vector3 HandPunchRotation = new(15f, 15f, 5f);
+
     /// <summary>Where the hand's fingertip sits from the centre of the box it points at.</summary>
     public static readonly Vector2 HandOffset = new(40f, -20f);
 
@@ -82,7 +85,7 @@ public partial class MergaloTutorialManager : GameManagerBaseClass
         _tutorialHandImage.TweenFade(0f, 0.01f);
         SetTutorialText();
         SetTutorialHandImage(BoxesGenerator.TutorialFirstCell);
-        _tutorialHandRectTransform.PunchRotation(15f, 0.6f, 0, 0f).SetLoops(-1).SetEase(Ease.Linear);
+        _tutorialHandRectTransform.PunchRotation(HandPunchRotation.Z, 0.6f, 0, 0f).SetLoops(-1).SetEase(Ease.Linear);
     }
 
     public void SetTutorialText()

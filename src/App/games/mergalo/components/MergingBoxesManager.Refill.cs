@@ -74,6 +74,7 @@ public sealed partial class MergingBoxesManager
             before[cell].GameObject.SetActive(false);
             Destroy(before[cell].GameObject);
         }
+        _boxesGenerator.DropFlightPlaceholders();
         var spawned = new List<SingleBox>(added.Count);
         foreach (var box in added)
         {

@@ -28,6 +28,7 @@ public sealed partial class MergingBoxesManager : Component
     private SingleBox? _boxClicked;
     private MergaloGroup? _group;
     private int _currentNumberOfSimilarNeighbors;
+    private readonly List<int> _listOfOccupiedIndexes = new();
 
     /// <summary>Raised false at the start of every merge check, a tap's or a cascade's.</summary>
     public static event Action<bool>? OnMergingStarted;
@@ -59,6 +60,12 @@ public sealed partial class MergingBoxesManager : Component
     /// <summary>The target of the latest check.</summary>
     public SingleBox? BoxClicked => _boxClicked;
 
+    /// <summary>
+    /// The cells the current merge's flights and falls have stepped into, in the order reported. Only a
+    /// record of the motion: the cells the refill fills come from the group's cells by plain gravity.
+    /// </summary>
+    public IReadOnlyList<int> ListOfOccupiedIndexes => _listOfOccupiedIndexes;
+
     /// <summary>How many merges the scene has made, cascades included.</summary>
     public int MergeCount { get; private set; }
 
@@ -69,6 +76,8 @@ public sealed partial class MergingBoxesManager : Component
     protected override void Awake()
     {
         Own(() => SingleBox.OnBoxButtonClickedCheckIfWeCanMerge += CheckIfWeCanMergeBoxNeigbors, () => SingleBox.OnBoxButtonClickedCheckIfWeCanMerge -= CheckIfWeCanMergeBoxNeigbors);
+        Own(() => SingleBox.OnBoxAnimatedTowardsTarged += AddFreeAndOccupiedIndexesToTheirCorrespondingList,
+            () => SingleBox.OnBoxAnimatedTowardsTarged -= AddFreeAndOccupiedIndexesToTheirCorrespondingList);
         Own(() => SingleBox.OnBoxAnimatedSuccessfully += CheckIfBoxesCanBeIncrementedOnMergeSuccessfull, () => SingleBox.OnBoxAnimatedSuccessfully -= CheckIfBoxesCanBeIncrementedOnMergeSuccessfull);
         Own(() => SingleBox.OnExtraBoxAnimatedSuccessfully += CheckIfAllBoxesAreAnimatedSuccesfully, () => SingleBox.OnExtraBoxAnimatedSuccessfully -= CheckIfAllBoxesAreAnimatedSuccesfully);
     }
@@ -82,6 +91,7 @@ public sealed partial class MergingBoxesManager : Component
         if (!isCheckingAfterFirstMerge) OnBoxClicked?.Invoke();
         _boxClicked = box;
         _currentNumberOfSimilarNeighbors = 0;
+        _listOfOccupiedIndexes.Clear();
         var group = Merger.FindGroup(box.CellIndex);
         if (group.CanMerge)
         {
@@ -92,6 +102,7 @@ public sealed partial class MergingBoxesManager : Component
             {
                 var flying = Boxes[member.Cell];
                 flying.Show(Merger.Grid[member.Cell]);
+                _boxesGenerator.LiftForFlight(flying);
                 flying.AnimateBoxTowardsTarget(member, group, box);
                 flying.IsBoxMerged = true;
             }
@@ -110,6 +121,12 @@ public sealed partial class MergingBoxesManager : Component
         StartCoroutine(CascadeEnd(true));
         _boxClicked = box;
         return Merger.FindGroup(box.CellIndex).CanMerge;
+    }
+
+    /// <summary>One step of a flight or a fall: the cell it enters is noted once.</summary>
+    public void AddFreeAndOccupiedIndexesToTheirCorrespondingList(int fromCell, int toCell)
+    {
+        if (GridCells.IsCell(toCell) && !_listOfOccupiedIndexes.Contains(toCell)) _listOfOccupiedIndexes.Add(toCell);
     }
 
     /// <summary>One flight has landed; when the group's last one has, the merge scores and the fall starts.</summary>

@@ -46,6 +46,12 @@ public sealed class SingleBox : Component
     /// <summary>Every tap on a box, with the box and false (not a cascade): the merge check.</summary>
     public static event Action<SingleBox, bool>? OnBoxButtonClickedCheckIfWeCanMerge;
 
+    /// <summary>
+    /// One step of a flight or a fall, from its cell to the next, raised as the move is set up, before it
+    /// plays. The steps come from the grid's rules, so both cells always lie on the grid.
+    /// </summary>
+    public static event Action<int, int>? OnBoxAnimatedTowardsTarged;
+
     /// <summary>One flight of a group has landed on its target.</summary>
     public static event Action<MergaloGroup, SingleBox>? OnBoxAnimatedSuccessfully;
 
@@ -150,8 +156,11 @@ public sealed class SingleBox : Component
         var sequence = NewMove();
         var at = _boxRectTransform.AnchoredPosition;
         var duration = FirstStepDuration;
+        var from = member.Cell;
         for (var i = 0; i < member.Path.Count; i++)
         {
+            OnBoxAnimatedTowardsTarged?.Invoke(from, member.PathCells[i]);
+            from = member.PathCells[i];
             var side = i == 0 ? StepLength : LaterSideStep;
             at += member.Path[i] switch
             {
@@ -174,8 +183,11 @@ public sealed class SingleBox : Component
         var sequence = NewMove();
         var at = _boxRectTransform.AnchoredPosition;
         var duration = FirstStepDuration;
+        var from = CellIndex;
         for (var i = 0; i < cells; i++)
         {
+            OnBoxAnimatedTowardsTarged?.Invoke(from, from + GridCells.Columns);
+            from += GridCells.Columns;
             at.Y -= StepLength;
             sequence.Append(_boxRectTransform.TweenAnchoredPosition(at, duration));
             duration = LaterStepDuration;

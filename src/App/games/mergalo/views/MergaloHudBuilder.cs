@@ -11,6 +11,11 @@ public static class MergaloHudBuilder
     public const float SegmentPitch = 104f;
     public const float LivesY = -560f;
 
+    /// <summary>The centres of the lives bar and the extra-life button: close enough that a narrow window keeps the button's ad tag inside.</summary>
+    public const float LivesBarX = -80f;
+
+    public const float ExtraLifeX = 360f;
+
     /// <summary>How far below the top of the play area the HUD ends (the lives bar's lower edge).</summary>
     public const float Bottom = -LivesY + 48f;
 
@@ -46,7 +51,7 @@ public static class MergaloHudBuilder
         var width = MergaloLives.Max * SegmentPitch + 90f;
         var bar = UiKit.Image(parent, "Lives Bar", Palette.Surface, ImageShape.Capsule);
         bar.RaycastTarget = false;
-        UiKit.Place(bar.RectTransform(), new Vector2(0.5f, 1f), new Vector2(-60f, LivesY), new Vector2(width, 96f));
+        UiKit.Place(bar.RectTransform(), new Vector2(0.5f, 1f), new Vector2(LivesBarX, LivesY), new Vector2(width, 96f));
         var segments = new List<Image>();
         for (var i = 0; i < MergaloLives.Max; i++)
         {
@@ -66,7 +71,7 @@ public static class MergaloHudBuilder
     private static Button ExtraLifeButton(Transform parent, Color accent)
     {
         var button = UiKit.Button(parent, "Extra Lives Button", "", Palette.SurfaceLight);
-        UiKit.Place(button.RectTransform(), new Vector2(0.5f, 1f), new Vector2(390f, LivesY + MergaloLivesPresenter.NoNotchButtonDrop), new Vector2(230f, 110f));
+        UiKit.Place(button.RectTransform(), new Vector2(0.5f, 1f), new Vector2(ExtraLifeX, LivesY + MergaloLivesPresenter.NoNotchButtonDrop), new Vector2(220f, 110f));
         var heart = UiObject.Create("Heart", button.Transform).RectTransform();
         UiKit.Place(heart, new Vector2(0.5f, 0.5f), new Vector2(-62f, 0f), new Vector2(56f, 56f));
         MergaloShapes.Heart(heart, Palette.Negative, 50f);

@@ -27,6 +27,7 @@ public static class MergaloPlayBuilder
             g._tutorialGridRectTransform = board.TutorialGrid;
             g._gridCanvasGroup = board.GridGroup;
         });
+        logic.AddComponent<MergaloGridModel>(m => m._mergaloGridPresenter = gridPresenter);
         var generator = logic.AddComponent<BoxesGenerator>(g =>
         {
             g._mergaloBoxData = boxData;
@@ -35,6 +36,7 @@ public static class MergaloPlayBuilder
             g._boxTemplate = MergaloBoardBuilder.BoxTemplate();
             g._normalGridContainer = board.NormalGrid;
             g._tutorialGridContainer = board.TutorialGrid;
+            g._gridOverlay = board.Overlay;
         });
         save._boxesGenerator = generator;
 

@@ -3,7 +3,7 @@ using Quillon.Games.Ricolet;
 
 namespace Quillon;
 
-/// <summary>The aiming line: a row of dots along the launcher's aim, shown while the finger is down.</summary>
+/// <summary>The aiming line: a row of dots along the launcher's aim, one world unit out and 0.8 apart, shown while the finger is down.</summary>
 public sealed class LauncherTrajectory : Component
 {
     public RicoletLevelData _ricoletLevelData = RicoletLevelData.Shared;
@@ -29,6 +29,13 @@ public sealed class LauncherTrajectory : Component
         _dotsNumber = _ricoletLevelData.dotsNumber;
         _dotsSpacing = RicoletAim.DotsSpacing;
         _dotsParent.SetActive(false);
+        // The dots' parent turns with the launcher's head, which the scene's scaling shrinks with the
+        // launcher: undoing that scale keeps the spacing and the dots' size in world units.
+        if (_dotsParent.Transform.Parent is { } head)
+        {
+            var s = head.LossyScale;
+            _dotsParent.Transform.LocalScale = new System.Numerics.Vector2(1f / s.X, 1f / s.Y);
+        }
         PrepareDots();
         UpdateDots();
     }

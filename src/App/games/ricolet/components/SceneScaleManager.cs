@@ -30,8 +30,17 @@ public sealed class SceneScaleManager : Component
     {
         _bounds = CameraUtil.GetOrthographicBounds(_mainCamera);
         _layout = RicoletSceneScale.For(CameraUtil.GetScreenFactor(_bounds), _ricoletLevelData.constSmallBallScale);
+        _ricoletLevelData.xBound = _bounds.Extents.X;
         AdjustTheBoundaries();
-        _ricoletLevelData.ApplyLayout(_bounds.Extents.X, _layout);
+        AdjustArrowsScale();
+        AdjustFanScaleAndPosition();
+        AdjustTheScaleOfTheExtraPowers();
+        AdjustScaleOfShapes();
+        AdjustValueToAddToMakeBiggerShapes();
+        AdjustTheSpawningValues();
+        AdjustBallAnimationValues();
+        AdjustYValueToDetectGameOver();
+        AdjustTrajectoryDotsNumber();
     }
 
     /// <summary>The layout of this scene's screen.</summary>
@@ -46,6 +55,49 @@ public sealed class SceneScaleManager : Component
         Place(_upwardBoundary, _layout.TopWallPosition, _layout.TopWallScale);
         Place(_launcher, _layout.LauncherPosition, _layout.LauncherScale);
     }
+
+    public void AdjustArrowsScale() => _ricoletLevelData.constArrowScale = _layout.ArrowScale;
+
+    public void AdjustFanScaleAndPosition()
+    {
+        _ricoletLevelData.constFanXPosition = _layout.FanXPosition;
+        _ricoletLevelData.constFanYPosition = _layout.FanYPosition;
+        _ricoletLevelData.constFanScale = _layout.FanScale;
+    }
+
+    public void AdjustTheScaleOfTheExtraPowers()
+    {
+        _ricoletLevelData.constCloneExtraPowerScale = _layout.CloneExtraPowerScale;
+        _ricoletLevelData.constBiggerExtraPowerScale = _layout.BiggerExtraPowerScale;
+        _ricoletLevelData.constPunchScale = _layout.PunchScale;
+    }
+
+    public void AdjustScaleOfShapes()
+    {
+        _ricoletLevelData.constBiggerShapeScale = _layout.BiggerShapeScale;
+        _ricoletLevelData.constMediumShapeScale = _layout.MediumShapeScale;
+        _ricoletLevelData.constSmallerShapeScale = _layout.SmallerShapeScale;
+    }
+
+    public void AdjustValueToAddToMakeBiggerShapes() => _ricoletLevelData.constValueToAddOnShapeScale = _layout.ValueToAddOnShapeScale;
+
+    public void AdjustTheSpawningValues()
+    {
+        _ricoletLevelData.constXStartingPosition = _layout.XStartingPosition;
+        _ricoletLevelData.constYStartingPosition = _layout.YStartingPosition;
+    }
+
+    public void AdjustBallAnimationValues()
+    {
+        _ricoletLevelData.constBallXMovement = _layout.BallXMovement;
+        _ricoletLevelData.constFirstBallYMovement = _layout.FirstBallYMovement;
+        _ricoletLevelData.constSecondBallYMovement = _layout.SecondBallYMovement;
+        _ricoletLevelData.constThirdBallYMovement = _layout.ThirdBallYMovement;
+    }
+
+    public void AdjustYValueToDetectGameOver() => _ricoletLevelData.constYValueToCheckOnGameOver = _layout.YValueToCheckOnGameOver;
+
+    public void AdjustTrajectoryDotsNumber() => _ricoletLevelData.dotsNumber = _layout.DotsNumber;
 
     private static void Place(Transform t, Vector3 position, Vector3 scale)
     {

@@ -145,41 +145,6 @@ public sealed class RicoletLevelData
         amountOfBigBalls = value.TotalAmountOfBigBalls;
     }
 
-    public RicoletHitRange ReadHitRange() => new(minimumInclusiveAmountToDestroyOnShape, maximumExclusiveAmountToDestroyOnShape);
-
-    public void WriteHitRange(RicoletHitRange value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        minimumInclusiveAmountToDestroyOnShape = value.MinimumInclusive;
-        maximumExclusiveAmountToDestroyOnShape = value.MaximumExclusive;
-    }
-
-    /// <summary>The scene's scaling: the view's half width and the layout of its screen factor.</summary>
-    public void ApplyLayout(float viewHalfWidth, RicoletSceneLayout layout)
-    {
-        ArgumentNullException.ThrowIfNull(layout);
-        xBound = viewHalfWidth;
-        constArrowScale = layout.ArrowScale;
-        constFanXPosition = layout.FanXPosition;
-        constFanYPosition = layout.FanYPosition;
-        constFanScale = layout.FanScale;
-        constCloneExtraPowerScale = layout.CloneExtraPowerScale;
-        constBiggerExtraPowerScale = layout.BiggerExtraPowerScale;
-        constPunchScale = layout.PunchScale;
-        constBiggerShapeScale = layout.BiggerShapeScale;
-        constMediumShapeScale = layout.MediumShapeScale;
-        constSmallerShapeScale = layout.SmallerShapeScale;
-        constValueToAddOnShapeScale = layout.ValueToAddOnShapeScale;
-        constXStartingPosition = layout.XStartingPosition;
-        constYStartingPosition = layout.YStartingPosition;
-        constBallXMovement = layout.BallXMovement;
-        constFirstBallYMovement = layout.FirstBallYMovement;
-        constSecondBallYMovement = layout.SecondBallYMovement;
-        constThirdBallYMovement = layout.ThirdBallYMovement;
-        constYValueToCheckOnGameOver = layout.YValueToCheckOnGameOver;
-        dotsNumber = layout.DotsNumber;
-    }
-
     /// <summary>What a spawn reads, for shape templates tagged <paramref name="shapeTemplateTags"/> in template order.</summary>
     public RicoletSpawnSettings SpawnSettings(IReadOnlyList<string> shapeTemplateTags) => new(
         constXStartingPosition, constYStartingPosition,

@@ -54,18 +54,6 @@ public static class RicoletAim
         return new Vector2(c, s);
     }
 
-    /// <summary>The local position of dot <paramref name="index"/> under the dots' parent, which turns with the launcher.</summary>
-    public static Vector2 DotLocalPosition(int index) => new(0f, FirstDotDistance + DotsSpacing * index);
-
-    /// <summary>The local positions of an aiming line of <paramref name="dotsNumber"/> dots.</summary>
-    public static Vector2[] DotLocalPositions(int dotsNumber)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(dotsNumber);
-        var dots = new Vector2[dotsNumber];
-        for (var i = 0; i < dotsNumber; i++) dots[i] = DotLocalPosition(i);
-        return dots;
-    }
-
     /// <summary>The name of dot <paramref name="index"/>.</summary>
     public static string DotName(int index) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"DOT {index}");
 }

@@ -10,10 +10,9 @@ public static class RicoletEndOfTurn
     /// <summary>Each object of the field moves up this far per turn.</summary>
     public const float RiseStep = 0.55f;
 
-    /// <summary>Game seconds of the sequence: wait, rise (within the next wait), wait, then the check.</summary>
+    /// <summary>Game seconds of the sequence: wait, rise (within a second wait as long as the first), a short wait, then the check.</summary>
     public const float BeforeRiseSeconds = 0.15f;
     public const float RiseSeconds = 0.1f;
-    public const float AfterRiseSeconds = 0.15f;
     public const float BeforeCheckSeconds = 0.01f;
 
     /// <summary>The warning shake of an object near the line.</summary>

@@ -27,19 +27,4 @@ public static class RicoletLauncherDecor
         var y = fanY + arrowScaleY + fanScaleY;
         return (new(-fanX, y), new(fanX, y));
     }
-
-    /// <summary>The arrow lit <paramref name="elapsedSeconds"/> of game time after a column of <paramref name="count"/> started.</summary>
-    public static int LitArrowIndex(float elapsedSeconds, int count)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
-        var step = (int)MathF.Floor(Math.Max(0f, elapsedSeconds) / ArrowLitSeconds);
-        return step % count;
-    }
-
-    /// <summary>A fan's angle <paramref name="elapsedSeconds"/> after it started at <paramref name="startAngle"/>.</summary>
-    public static float FanAngle(float startAngle, float elapsedSeconds)
-    {
-        var turn = elapsedSeconds / FanTurnSeconds;
-        return startAngle + FanTurnDegrees * (turn - MathF.Floor(turn));
-    }
 }

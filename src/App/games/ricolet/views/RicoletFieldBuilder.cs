@@ -33,8 +33,9 @@ public static class RicoletFieldBuilder
 
         var bottom = new GameObject("Downward Boundary", root.Transform) { Tag = RicoletTags.BottomBoundaries };
         bottom.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(24f, 4f); c.Offset = new Vector2(0f, -1.2f); c.IsTrigger = true; });
-        Sprite(bottom.Transform, "Floor Glow", SpriteShape.Capsule, new Vector2(16f, 0.5f), accent.WithAlpha(0.18f), WallOrder).Transform.LocalPosition = new Vector2(0f, 0.8f);
-        Sprite(bottom.Transform, "Floor", SpriteShape.Capsule, new Vector2(16f, 0.16f), accent.WithAlpha(0.7f), WallOrder + 1).Transform.LocalPosition = new Vector2(0f, 0.8f);
+        // Plain rectangles: a capsule this long and thin draws with specks and breaks along its length.
+        Sprite(bottom.Transform, "Floor Glow", SpriteShape.Rectangle, new Vector2(16f, 0.5f), accent.WithAlpha(0.18f), WallOrder).Transform.LocalPosition = new Vector2(0f, 0.8f);
+        Sprite(bottom.Transform, "Floor", SpriteShape.Rectangle, new Vector2(16f, 0.16f), accent.WithAlpha(0.7f), WallOrder + 1).Transform.LocalPosition = new Vector2(0f, 0.8f);
 
         var launcher = Launcher(root.Transform, accent);
         var (leftFan, rightFan) = (Fan(root.Transform, "Left Fan", accent), Fan(root.Transform, "Right Fan", accent));

@@ -9,10 +9,15 @@ namespace Quillon;
 /// most once per scene. The revive panel's watch-ad button asks for the rewarded ad; every reward
 /// received in this scene closes the revive panel and raises <see cref="OnRewardedAdFinished"/> (the
 /// revive is the scene's only rewarded ad). Declining ends the level again, which now ends the run.
+/// <para>The won and game-over panels' main-menu buttons are found, once their panel is shown, as the
+/// active object with <see cref="MainMenuGameWonTag"/> or <see cref="MainMenuGameOverTag"/>: each
+/// panel carries its own, and only the panel on screen is active.</para>
 /// </summary>
 public sealed class VantorWinLossPresenter : GameManagerBaseClass
 {
     public const int GameOverSound = 32;
+    public const string MainMenuGameWonTag = "Main Menu Game Won";
+    public const string MainMenuGameOverTag = "Main Menu Game Over";
 
     public ScenesData _scenesData = ScenesData.Shared;
     public ArrowLevelData _arrowLevelData = null!;
@@ -27,8 +32,11 @@ public sealed class VantorWinLossPresenter : GameManagerBaseClass
     public GameObject _timerIsUpObject = null!;
     public GameObject _offsetObject = null!;
     public RectTransform _middleParent = null!;
-    public Button _mainMenuButtonInGameWon = null!;
-    public Button _mainMenuButtonInGameOver = null!;
+    /// <summary>Found by its tag when the won panel opens.</summary>
+    public Button? _mainMenuButtonInGameWon;
+
+    /// <summary>Found by its tag when the game-over panel opens.</summary>
+    public Button? _mainMenuButtonInGameOver;
     public Button _nextLevelButton = null!;
     public Button _restartLevelButton = null!;
     public Button _watchAdButton = null!;
@@ -67,7 +75,8 @@ public sealed class VantorWinLossPresenter : GameManagerBaseClass
         _highScoreValueText.Text = VantorTexts.HighScore(_arrowLevelData.highScore);
         if (_wonBound) return;
         _wonBound = true;
-        Own(_mainMenuButtonInGameWon.OnClick, () => EnterSceneUsingIndex(_scenesData.mainMenuIndex));
+        _mainMenuButtonInGameWon = ActiveButtonTagged(MainMenuGameWonTag);
+        if (_mainMenuButtonInGameWon is not null) Own(_mainMenuButtonInGameWon.OnClick, () => EnterSceneUsingIndex(_scenesData.mainMenuIndex));
         Own(_nextLevelButton.OnClick, () => EnterSceneUsingIndex(_scenesData.vantorGameIndex));
     }
 
@@ -78,7 +87,8 @@ public sealed class VantorWinLossPresenter : GameManagerBaseClass
         if (_gameOverBound) return;
         _gameOverBound = true;
         Own(_restartLevelButton.OnClick, () => EnterSceneUsingIndex(_scenesData.vantorGameIndex));
-        Own(_mainMenuButtonInGameOver.OnClick, () => EnterSceneUsingIndex(_scenesData.mainMenuIndex));
+        _mainMenuButtonInGameOver = ActiveButtonTagged(MainMenuGameOverTag);
+        if (_mainMenuButtonInGameOver is not null) Own(_mainMenuButtonInGameOver.OnClick, () => EnterSceneUsingIndex(_scenesData.mainMenuIndex));
     }
 
     public void Revive()
@@ -105,6 +115,9 @@ public sealed class VantorWinLossPresenter : GameManagerBaseClass
         MenuAnimationManager.AnimateGameMenuOut(_reviveBackgroundRectTransform, _reviveCanvas);
         OnRewardedAdFinished?.Invoke();
     }
+
+    private static Button? ActiveButtonTagged(string tag) =>
+        GameObject.FindGameObjectsWithTag(tag).Select(go => go.GetComponent<Button>()).FirstOrDefault(b => b is not null);
 
     /// <summary>The revive was declined: the level ends again as lost, which ends the run.</summary>
     public void GameOverConfirmed()

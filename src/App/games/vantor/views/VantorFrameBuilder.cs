@@ -13,6 +13,8 @@ public static class VantorFrameBuilder
         var pause = GameSceneParts.Required(basics.Pause, "pause");
         var badge = VantorPanels.NewHighScoreBadge(won);
         var timeIsUp = VantorPanels.TimeIsUp(revive);
+        won.Button(PanelKit.MenuButton).GameObject.Tag = VantorWinLossPresenter.MainMenuGameWonTag;
+        over.Button(PanelKit.MenuButton).GameObject.Tag = VantorWinLossPresenter.MainMenuGameOverTag;
 
         logic.AddComponent<VantorWinLossPresenter>(p =>
         {
@@ -28,9 +30,7 @@ public static class VantorFrameBuilder
             p._timerIsUpObject = timeIsUp;
             p._offsetObject = revive.Text(VantorPanels.ReviveReasonText).GameObject;
             p._middleParent = revive.Background;
-            p._mainMenuButtonInGameWon = won.Button(PanelKit.MenuButton);
             p._nextLevelButton = won.Button(PanelKit.NextButton);
-            p._mainMenuButtonInGameOver = over.Button(PanelKit.MenuButton);
             p._restartLevelButton = over.Button(PanelKit.RestartButton);
             p._watchAdButton = revive.Button(PanelKit.WatchAdButton);
             p._continueButton = revive.Button(PanelKit.NoThanksButton);

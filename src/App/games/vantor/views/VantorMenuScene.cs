@@ -8,6 +8,15 @@ public static class VantorMenuScene
 {
     public const string Name = "Vantor Menu Scene";
 
+    /// <summary>The target room's top, below the subtitle, and its bottom, above the level label.</summary>
+    public const float TargetRoomTop = 530f;
+    public const float TargetRoomBottom = 770f;
+
+    public const float TargetSize = 460f;
+
+    /// <summary>The target with its stuck arrows, which reach about 400 units out to the left and up.</summary>
+    public static readonly Vector2 TargetFitSize = new(810f, 790f);
+
     public static void Build(Scene scene)
     {
         var basics = GameSceneBasics.Add(new GameSceneSetup { Accent = VantorLook.Accent, CameraSize = VantorLook.CameraSize });
@@ -28,7 +37,14 @@ public static class VantorMenuScene
         var subtitle = UiKit.Label(c, "Subtitle", "Arrow timing", 60f, VantorLook.Accent);
         UiKit.Place(subtitle.RectTransform(), new Vector2(0.5f, 1f), new Vector2(0f, -475f), new Vector2(1000f, 90f));
 
-        Target(c, new Vector2(0f, -960f), 460f);
+        // The target has the room between the subtitle and the level, and shrinks to it when the banner
+        // or a short window leaves less.
+        var targetRoom = UiObject.Create("Target Room", c).RectTransform();
+        targetRoom.AnchorMin = Vector2.Zero;
+        targetRoom.AnchorMax = Vector2.One;
+        targetRoom.OffsetMin = new Vector2(0f, TargetRoomBottom);
+        targetRoom.OffsetMax = new Vector2(0f, -TargetRoomTop);
+        Target(targetRoom, TargetSize);
 
         var level = UiKit.Label(c, "Level Text", "", 72f, Palette.Text);
         UiKit.Place(level.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 700f), new Vector2(900f, 100f));
@@ -46,10 +62,11 @@ public static class VantorMenuScene
         });
     }
 
-    private static void Target(Transform parent, Vector2 at, float size)
+    private static void Target(Transform parent, float size)
     {
         var target = UiObject.Create("Target", parent).RectTransform();
-        UiKit.Place(target, new Vector2(0.5f, 1f), at, new Vector2(size, size));
+        UiKit.Place(target, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+        target.GameObject.AddComponent<ScaleToFitParent>(f => f._fitSize = TargetFitSize);
         // The arrows first, so that the disc covers their heads.
         foreach (var angle in new[] { 200f, 250f, 320f })
         {
