@@ -26,6 +26,32 @@ public static class QuillonApp
     }
 
     /// <summary>
+    /// Reads the data assets the first scene needs, from any thread, ahead of it: the scene table, the
+    /// version, the sounds (whose clips then render on worker threads) and the effects. Call it before
+    /// the runtime builds a scene, not while one is building. An asset that fails to load is left for
+    /// the scene that needs it to load again and report.
+    /// </summary>
+    public static void PreloadDataAssets()
+    {
+        Preload(() => ScenesData.Shared);
+        Preload(() => AppData.Shared);
+        Preload(() => SoundsData.Shared);
+        Preload(() => ParticleEffectData.Shared);
+
+        static void Preload(Func<object> load)
+        {
+            try
+            {
+                load();
+            }
+            catch (Exception)
+            {
+                // Whatever went wrong happens again, and is reported, where the asset is needed.
+            }
+        }
+    }
+
+    /// <summary>
     /// The scene table's entries in build-index order. A game joins by adding its <c>Scenes.Register</c>
     /// here once it is built; until then its build indices hold no scene and the menu answers
     /// "Coming soon" for it.

@@ -31,6 +31,11 @@ public sealed record DesktopOptions
                              of each into DIR and exit 0 only if all went well
           --shots DIR        play every game's scripted screenshot scenarios in the window, save
                              each shot into DIR and exit 0 only if all went well
+          --frame-log FILE   write the start-up phase marks and the time of every frame
+                             to FILE when the program ends
+          --exit-when-interactive
+                             quit as soon as the main menu takes input (for start-up
+                             measurements)
           --width N          window width in pixels (default 540)
           --height N         window height in pixels (default 960)
           --help             show this text
@@ -40,6 +45,8 @@ public sealed record DesktopOptions
     public AppStore Store { get; init; } = AppStore.Google;
     public string? SmokeDir { get; init; }
     public string? ShotsDir { get; init; }
+    public string? FrameLogFile { get; init; }
+    public bool ExitWhenInteractive { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool ShowHelp { get; init; }
@@ -48,10 +55,11 @@ public sealed record DesktopOptions
     /// <exception cref="DesktopOptionsException">An unknown option, a missing or bad value.</exception>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> getEnv, string home)
     {
-        string? dataDir = null, smoke = null, shots = null;
+        string? dataDir = null, smoke = null, shots = null, frameLog = null;
         var store = AppStore.Google;
         int width = 540, height = 960;
         var help = false;
+        var exitWhenInteractive = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -71,6 +79,8 @@ public sealed record DesktopOptions
                 case "--data-dir": dataDir = NonEmpty(name, Value()); break;
                 case "--smoke": smoke = NonEmpty(name, Value()); break;
                 case "--shots": shots = NonEmpty(name, Value()); break;
+                case "--frame-log": frameLog = NonEmpty(name, Value()); break;
+                case "--exit-when-interactive" when eq < 0: exitWhenInteractive = true; break;
                 case "--store": store = ParseStore(Value()); break;
                 case "--width": width = ParseSize(name, Value()); break;
                 case "--height": height = ParseSize(name, Value()); break;
@@ -86,6 +96,8 @@ public sealed record DesktopOptions
             Store = store,
             SmokeDir = smoke is null ? null : Path.GetFullPath(smoke),
             ShotsDir = shots is null ? null : Path.GetFullPath(shots),
+            FrameLogFile = frameLog is null ? null : Path.GetFullPath(frameLog),
+            ExitWhenInteractive = exitWhenInteractive,
             Width = width,
             Height = height,
             ShowHelp = help,

@@ -7,6 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        var log = new FrameLog();
         DesktopOptions options;
         try
         {
@@ -25,11 +26,26 @@ internal static class Program
             return 0;
         }
 
+        try
+        {
+            return Start(options, log);
+        }
+        finally
+        {
+            if (options.FrameLogFile is { } path) log.Write(path);
+        }
+    }
+
+    private static int Start(DesktopOptions options, FrameLog log)
+    {
+        using var warmUp = JitWarmUp.StartForTheMenu();
+        using var prepared = StartupPreparation.Begin(log);
         var settings = QuillonApp.Configure(new AppOptions
         {
             DataDirectory = options.DataDir,
             Store = options.Store == AppStore.Amazon ? PublishedStore.Amazon : PublishedStore.Google,
         });
+        log.Mark("settings");
 
         // The data folder is taken before any window opens, so a second copy only says why it stops.
         EngineServices services;
@@ -47,26 +63,47 @@ internal static class Program
             Console.Error.WriteLine($"quillon: the collection is already running with the data folder {e.Folder}.");
             return 1;
         }
+        log.Mark("services");
 
         using (services)
         {
-            RaylibHost host;
+            prepared.WarmUpNetwork(services);
             try
             {
-                host = new RaylibHost(options.Width, options.Height);
+                return OpenAndRun(options, settings, services, log, warmUp, prepared);
             }
-            catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or DllNotFoundException)
+            finally
             {
-                Console.Error.WriteLine($"quillon: {e.Message}");
-                return 1;
+                // The warming request goes through the services' client: done before they close.
+                prepared.Dispose();
             }
-
-            using (host)
-                return Run(options, settings, host, services);
         }
     }
 
-    private static int Run(DesktopOptions options, AppSettings settings, RaylibHost host, EngineServices services)
+    private static int OpenAndRun(DesktopOptions options, AppSettings settings, EngineServices services, FrameLog log, JitWarmUp warmUp, StartupPreparation prepared)
+    {
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(options.Width, options.Height);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or DllNotFoundException)
+        {
+            Console.Error.WriteLine($"quillon: {e.Message}");
+            return 1;
+        }
+        log.Mark("window");
+        host.FrameTimed = log.Frame;
+
+        using (host)
+        {
+            prepared.Join();
+            log.Mark("prepared");
+            return Run(options, settings, host, services, log, warmUp);
+        }
+    }
+
+    private static int Run(DesktopOptions options, AppSettings settings, RaylibHost host, EngineServices services, FrameLog log, JitWarmUp warmUp)
     {
         host.Screen.Dpi = settings.Dpi;
         Quillon.Sdk.AdMediationSdk.Current = new Quillon.Sdk.DesktopAdMediationSdk(settings.DesktopAds);
@@ -80,6 +117,8 @@ internal static class Program
         };
         var runtime = new EngineRuntime(AppScenes.Build(options), platform);
         host.AfterFrameDraw = VibrationPulse.Draw;
+        runtime.Scenes.ActiveSceneChanged += MarkFirstScene;
+        log.Mark("runtime");
         if (options.SmokeDir is { } smokeDir)
         {
             using var driver = new WindowDriver(host, runtime);
@@ -99,7 +138,30 @@ internal static class Program
             return 1;
         }
         runtime.Scenes.LoadSceneAsync(first);
-        host.Run(runtime);
+        RunUntilClosed(host, runtime, options, log, warmUp);
         return 0;
+
+        void MarkFirstScene(Scene from, Scene to)
+        {
+            log.Mark("scene");
+            runtime.Scenes.ActiveSceneChanged -= MarkFirstScene;
+        }
+    }
+
+    /// <summary>Runs frames until the window closes, or until the menu takes input with <c>--exit-when-interactive</c>.</summary>
+    private static void RunUntilClosed(RaylibHost host, EngineRuntime runtime, DesktopOptions options, FrameLog log, JitWarmUp warmUp)
+    {
+        var readiness = options.FrameLogFile is not null || options.ExitWhenInteractive ? new MenuReadiness() : null;
+        var interactive = false;
+        while (!host.CloseRequested)
+        {
+            host.RunFrame(runtime);
+            if (host.FramesRun == 1) log.Mark("first-frame");
+            if (readiness is null || interactive || !readiness.IsInteractive(runtime)) continue;
+            interactive = true;
+            log.Mark("interactive");
+            warmUp.Dispose();
+            if (options.ExitWhenInteractive) return;
+        }
     }
 }

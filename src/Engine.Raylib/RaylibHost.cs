@@ -27,16 +27,24 @@ public sealed class RaylibHost : IDisposable
     private ImageData? _captured;
     private bool _disposed;
 
-    /// <summary>Opens the window (resizable; 4x multisampling where the GL driver offers it, which Xvfb's does not) and creates the backends that need it.</summary>
+    /// <summary>
+    /// Opens the window (resizable; 4x multisampling where the GL driver offers it) and creates the
+    /// backends that need it. Opening the window takes long, so meanwhile worker threads rasterise the
+    /// font and open the audio device, which need no window; only the font's upload waits for it.
+    /// </summary>
     public RaylibHost(int width = DefaultWidth, int height = DefaultHeight, string title = "Quillon")
     {
         if (DisplayProbe.WhyNoDisplay() is { } why) throw new InvalidOperationException($"The window cannot be opened: {why}.");
         EngineLog.Message += _printLog;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var font = Task.Run(() => RaylibRenderBackend.RasteriseFont());
+        var audio = Task.Run(() => new RaylibAudioBackend());
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title);
+        Audio = audio.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
         {
+            Audio.Dispose();
             EngineLog.Message -= _printLog;
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
         }
@@ -44,8 +52,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         _input = new RaylibInput();
-        Renderer = new RaylibRenderBackend();
-        Audio = new RaylibAudioBackend();
+        Renderer = new RaylibRenderBackend(font.GetAwaiter().GetResult());
         Screen = new ScreenInfo { Width = Raylib.GetRenderWidth(), Height = Raylib.GetRenderHeight() };
     }
 
@@ -65,6 +72,13 @@ public sealed class RaylibHost : IDisposable
     /// <summary>When set, every frame advances by this many seconds instead of the measured frame time, and the frame rate is not capped.</summary>
     public float? FixedFrameDelta { get; set; }
 
+    /// <summary>
+    /// Called at the end of every frame with its <see cref="System.Diagnostics.Stopwatch"/> timestamps:
+    /// when it began, when the engine had drawn it (before presenting, which includes the wait for the
+    /// frame-rate target) and when it was presented.
+    /// </summary>
+    public Action<FrameTimes>? FrameTimed { get; set; }
+
     /// <summary>Frames run by this host.</summary>
     public int FramesRun { get; private set; }
 
@@ -80,6 +94,8 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs one frame of <paramref name="runtime"/> and presents it.</summary>
     public void RunFrame(EngineRuntime runtime)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var drawn = start;
         runtime.MakeCurrent();
         runtime.RethrowExceptions = false;
         ApplyFrameRate(runtime.Clock.TargetFrameRate);
@@ -104,9 +120,11 @@ public sealed class RaylibHost : IDisposable
         finally
         {
             WritePendingShots();
+            drawn = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
         }
         FramesRun++;
+        FrameTimed?.Invoke(new FrameTimes(start, drawn, System.Diagnostics.Stopwatch.GetTimestamp()));
     }
 
     /// <summary>

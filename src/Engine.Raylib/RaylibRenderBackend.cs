@@ -22,8 +22,14 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
     private float _height;
 
     public RaylibRenderBackend(string? fontPath = null)
+        : this(RasteriseFont(fontPath))
     {
-        _font = LoadFont(fontPath ?? DefaultFontPath);
+    }
+
+    /// <summary>Uses a font rasterised ahead (<see cref="RasteriseFont"/>); only its upload happens here.</summary>
+    public RaylibRenderBackend(FontAtlas font)
+    {
+        _font = LoadFont(font);
         _height = Raylib.GetRenderHeight();
     }
 

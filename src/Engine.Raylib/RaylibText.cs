@@ -38,10 +38,16 @@ public sealed partial class RaylibRenderBackend
     // DejaVu's advances already space the glyphs; raylib's extra spacing stays off.
     private const float GlyphSpacing = 0f;
 
-    private static Font LoadFont(string path)
+    /// <summary>
+    /// Rasterises the font at <paramref name="path"/> into glyphs and an atlas image: the part of
+    /// loading a font that needs no window, so any thread may do it while the window opens.
+    /// </summary>
+    /// <exception cref="FileNotFoundException">The font file is missing.</exception>
+    public static FontAtlas RasteriseFont(string? path = null) => FontAtlas.Rasterise(path ?? DefaultFontPath, FontBaseSize, Codepoints);
+
+    private static Font LoadFont(FontAtlas atlas)
     {
-        if (!File.Exists(path)) throw new FileNotFoundException("The bundled font is missing.", path);
-        var font = Raylib.LoadFontEx(path, FontBaseSize, Codepoints, Codepoints.Length);
+        var font = atlas.Upload();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quillon;
 
@@ -16,6 +17,8 @@ public static class DataAssets
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         Converters = { new JsonStringEnumConverter() },
+        // The assets' and settings' types have generated code; anything else is read by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(DataAssetsJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>The folder the assets are read from; tests may point it elsewhere.</summary>

@@ -5,30 +5,53 @@ namespace Quillon.Engine;
 /// <summary>
 /// A named sound held as mono float samples (−1 to 1) at a sample rate. Clips are immutable once made;
 /// the audio system loads each one into the device the first time it is played.
+/// <para>A clip made from a recipe renders its samples on a worker thread from the moment it is made,
+/// so that loading the sound table costs the main thread nothing; <see cref="Samples"/> waits for the
+/// rendering when it is not done yet. Name, rate and length are known at once.</para>
 /// </summary>
 public sealed class AudioClip
 {
+    private readonly Task<float[]>? _rendering;
+    private float[]? _samples;
+
     public AudioClip(string name, float[] samples, int sampleRate = SoundSynth.DefaultSampleRate)
     {
         ArgumentNullException.ThrowIfNull(samples);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        Samples = samples;
+        _samples = samples;
+        SampleCount = samples.Length;
+        SampleRate = sampleRate;
+    }
+
+    private AudioClip(string name, Task<float[]> rendering, int sampleCount, int sampleRate)
+    {
+        Name = name;
+        _rendering = rendering;
+        SampleCount = sampleCount;
         SampleRate = sampleRate;
     }
 
     public string Name { get; }
 
-    public float[] Samples { get; }
+    /// <summary>The samples; for a clip still rendering, this waits until they are ready.</summary>
+    public float[] Samples => _samples ??= _rendering!.GetAwaiter().GetResult();
 
     public int SampleRate { get; }
 
-    /// <summary>Length in seconds.</summary>
-    public float Length => Samples.Length / (float)SampleRate;
+    /// <summary>How many samples the clip holds.</summary>
+    public int SampleCount { get; }
 
-    /// <summary>Renders <paramref name="recipe"/> with <see cref="SoundSynth"/>.</summary>
-    public static AudioClip FromRecipe(string name, SoundRecipe recipe, int sampleRate = SoundSynth.DefaultSampleRate) =>
-        new(name, SoundSynth.Render(recipe, sampleRate), sampleRate);
+    /// <summary>Length in seconds.</summary>
+    public float Length => SampleCount / (float)SampleRate;
+
+    /// <summary>Renders <paramref name="recipe"/> with <see cref="SoundSynth"/>, on a worker thread.</summary>
+    public static AudioClip FromRecipe(string name, SoundRecipe recipe, int sampleRate = SoundSynth.DefaultSampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        return new AudioClip(name, Task.Run(() => SoundSynth.Render(recipe, sampleRate)), SoundSynth.SampleCount(recipe, sampleRate), sampleRate);
+    }
 
     /// <summary>Writes the clip as a mono 16-bit PCM WAV file, for listening to a sound outside the game.</summary>
     public void WriteWav(string path)

@@ -16,7 +16,7 @@ public static class SoundSynth
     {
         ArgumentNullException.ThrowIfNull(recipe);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
-        var count = (int)MathF.Round(Math.Max(0f, recipe.Duration) * sampleRate);
+        var count = SampleCount(recipe, sampleRate);
         var mix = new float[count];
         for (var i = 0; i < recipe.Layers.Count; i++)
             AddLayer(mix, recipe.Layers[i], sampleRate, new Random(unchecked(recipe.Seed * 31 + i)));
@@ -33,6 +33,9 @@ public static class SoundSynth
         }
         return mix;
     }
+
+    /// <summary>How many samples <see cref="Render"/> makes of <paramref name="recipe"/>.</summary>
+    public static int SampleCount(SoundRecipe recipe, int sampleRate) => (int)MathF.Round(Math.Max(0f, recipe.Duration) * sampleRate);
 
     private static void AddLayer(float[] mix, SoundLayer layer, int sampleRate, Random noise)
     {

@@ -55,6 +55,9 @@ public abstract class Component : EngineObject
     internal bool StartQueued;
     internal bool AwakeQueued;
 
+    // Contact hooks this component's type overrides, cached by ContactHookCache; -1 until asked.
+    internal int ContactHookBits = -1;
+
     internal void Attach(GameObject go) => GameObject = go;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -12,6 +12,7 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private string _tag = Untagged;
+    private int _layer;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
         : this(name, go => new Transform(go), parent)
@@ -48,13 +49,27 @@ public sealed class GameObject : EngineObject
     public bool CompareTag(string tag) => _tag == tag;
 
     /// <summary>The physics layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            Transform.NoteChange();
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
 
     public IReadOnlyList<Component> Components => _components;
+
+    internal List<Component> ComponentList => _components;
+
+    // The contact hooks of all components here, cached by ContactHookCache; -1 until asked or after a change.
+    internal int ContactHookBits = -1;
 
     /// <summary>
     /// Activates or deactivates this object. Components of the objects whose active-in-hierarchy state
@@ -78,6 +93,7 @@ public sealed class GameObject : EngineObject
         var c = new T();
         c.Attach(this);
         _components.Add(c);
+        ContactHookBits = -1;
         configure(c);
         EngineRuntime.Current.Lifecycle.OnComponentAdded(c);
         return c;
@@ -89,6 +105,7 @@ public sealed class GameObject : EngineObject
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.GameObject.Name}'.");
         component.Attach(this);
         _components.Add(component);
+        ContactHookBits = -1;
         EngineRuntime.Current.Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -160,7 +177,11 @@ public sealed class GameObject : EngineObject
             child.GameObject.CollectInChildren(list, includeInactive);
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        ContactHookBits = -1;
+    }
 
     internal void OnHierarchyActiveMaybeChanged(bool wasActiveInHierarchy)
     {

@@ -17,6 +17,8 @@ public class Transform
     private Matrix3x2 _localToWorld = Matrix3x2.Identity;
     private bool _worldDirty = true;
 
+    private static int _changes;
+
     protected internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -33,6 +35,16 @@ public class Transform
 
     /// <summary>Counts every change to this transform or one of its ancestors; colliders use it to follow their objects.</summary>
     public int Version { get; private set; }
+
+    /// <summary>
+    /// Counts changes to every transform (and object layer) in the process. While it stands still nothing
+    /// has moved in any scene, so the physics world skips its walk over every body and collider.
+    /// Atomic, because test runtimes run on several threads at once.
+    /// </summary>
+    internal static int Changes => Volatile.Read(ref _changes);
+
+    /// <summary>Counts a change that physics follows but that is not a pose change (a new layer).</summary>
+    internal static void NoteChange() => Interlocked.Increment(ref _changes);
 
     public Vector2 LocalPosition
     {
@@ -156,6 +168,7 @@ public class Transform
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
         Parent.Version++;
+        NoteChange();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -187,9 +200,15 @@ public class Transform
     /// <summary>Invalidates the cached world values of this transform and its descendants.</summary>
     protected void MarkDirty()
     {
+        NoteChange();
+        MarkTreeDirty();
+    }
+
+    private void MarkTreeDirty()
+    {
         _worldDirty = true;
         Version++;
-        foreach (var c in _children) c.MarkDirty();
+        foreach (var c in _children) c.MarkTreeDirty();
     }
 
     internal void DetachFromParentForDestroy()

@@ -27,6 +27,9 @@ public sealed class EngineRuntime
 
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<(EngineObject Target, double At)> _delayedDestroys = new();
+    private readonly Action _processLoad, _runStarts, _runFixedUpdate, _stepPhysics, _deliverContacts, _processPointer,
+        _updateActionMaps, _runUpdate, _runRoutines, _updateTweens, _runLateUpdate, _processDelayedDestroys, _draw, _runEndOfFrame;
+    private readonly Action<Exception> _reportContinuationError;
 
     public EngineRuntime(SceneTable scenes, EnginePlatform platform)
     {
@@ -44,6 +47,22 @@ public sealed class EngineRuntime
         Audio = new AudioSystem(this, platform.Audio);
         Screen = platform.Screen;
         Services = platform.Services;
+        // The frame's steps as delegates made once: a frame at rest allocates nothing.
+        _processLoad = () => Scenes.ProcessPendingLoad(this);
+        _runStarts = Lifecycle.RunPendingStarts;
+        _runFixedUpdate = Lifecycle.RunFixedUpdate;
+        _stepPhysics = () => Physics.Step(Clock.FixedDeltaTime);
+        _deliverContacts = Physics.DeliverContacts;
+        _processPointer = Ui.ProcessPointer;
+        _updateActionMaps = Input.UpdateActionMaps;
+        _runUpdate = Lifecycle.RunUpdate;
+        _runRoutines = Routines.RunFramePass;
+        _updateTweens = Tweens.Update;
+        _runLateUpdate = Lifecycle.RunLateUpdate;
+        _processDelayedDestroys = ProcessDelayedDestroys;
+        _draw = Render.Draw;
+        _runEndOfFrame = Routines.RunEndOfFramePass;
+        _reportContinuationError = e => ReportException(e, "main-thread continuation");
     }
 
     /// <summary>The runtime of this thread (the most recently created one).</summary>
@@ -82,20 +101,20 @@ public sealed class EngineRuntime
         _current = this;
         Clock.BeginFrame(realDelta);
         Input.BeginFrame(input);
-        if (input.FocusChange is { } focus) Guard(() => Lifecycle.SendFocus(focus), "focus hook");
-        MainThread.RunPending(e => ReportException(e, "main-thread continuation"));
+        if (input.FocusChange is { } focus) SendFocus(focus);
+        MainThread.RunPending(_reportContinuationError);
 
-        Guard(() => Scenes.ProcessPendingLoad(this), "scene load");
-        Guard(Lifecycle.RunPendingStarts, "start hook");
+        Guard(_processLoad, "scene load");
+        Guard(_runStarts, "start hook");
 
         while (Clock.TryTakeFixedStep())
         {
             Clock.InFixedStep = true;
             try
             {
-                Guard(Lifecycle.RunFixedUpdate, "fixed update");
-                Guard(() => Physics.Step(Clock.FixedDeltaTime), "physics step");
-                Guard(Physics.DeliverContacts, "contact callback");
+                Guard(_runFixedUpdate, "fixed update");
+                Guard(_stepPhysics, "physics step");
+                Guard(_deliverContacts, "contact callback");
             }
             finally
             {
@@ -103,19 +122,22 @@ public sealed class EngineRuntime
             }
         }
 
-        Guard(Ui.ProcessPointer, "pointer event");
-        Guard(Input.UpdateActionMaps, "input action");
-        Guard(Lifecycle.RunPendingStarts, "start hook");
-        Guard(Lifecycle.RunUpdate, "update");
-        Guard(Routines.RunFramePass, "routine");
-        Guard(Tweens.Update, "tween");
-        Guard(Lifecycle.RunLateUpdate, "late update");
-        Guard(ProcessDelayedDestroys, "destroy");
-        Guard(Render.Draw, "drawing");
-        Guard(Routines.RunEndOfFramePass, "end-of-frame routine");
+        Guard(_processPointer, "pointer event");
+        Guard(_updateActionMaps, "input action");
+        Guard(_runStarts, "start hook");
+        Guard(_runUpdate, "update");
+        Guard(_runRoutines, "routine");
+        Guard(_updateTweens, "tween");
+        Guard(_runLateUpdate, "late update");
+        Guard(_processDelayedDestroys, "destroy");
+        Guard(_draw, "drawing");
+        Guard(_runEndOfFrame, "end-of-frame routine");
         FlushDestroyQueue();
         input.ClearTransient();
     }
+
+    // Apart from RunFrame so that a frame without a focus change allocates no closure.
+    private void SendFocus(bool focus) => Guard(() => Lifecycle.SendFocus(focus), "focus hook");
 
     /// <summary>
     /// Ends the run: every object of the active scene and every persistent object is destroyed, with its

@@ -1,7 +1,10 @@
+using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Quillon.Engine;
@@ -9,16 +12,39 @@ namespace Quillon.Engine;
 /// <summary>
 /// Turns the set of touching collider pairs after each step into enter, stay and exit events and
 /// delivers them as <see cref="PhysicsWorld2D"/> describes.
+/// <para>Steady contact costs no allocation: a pair lives, with its list of points, from the step it
+/// starts touching until its exit is delivered, then goes back to a pool. A stay event is queued only
+/// when a component on one of the pair's objects overrides the matching stay hook, and contact points
+/// are read only for a new pair or one whose objects have a collision hook. Collision records are built
+/// at delivery, and only for a side where a component listens.</para>
 /// </summary>
 internal sealed class ContactTracker
 {
+    // Distance proxies copy a shape's vertices; shapes never change once made, so each is made once.
+    private static readonly ConditionalWeakTable<Shape, DistanceProxy[]> Proxies = new();
+
+    private const ContactHooks CollisionHooks = ContactHooks.CollisionEnter | ContactHooks.CollisionStay | ContactHooks.CollisionExit;
+
     private enum Kind { Enter, Stay, Exit }
 
-    private sealed class Pair(Collider2D a, Collider2D b)
+    private sealed class Pair
     {
-        public readonly Collider2D A = a;
-        public readonly Collider2D B = b;
-        public readonly bool Trigger = a.IsTrigger || b.IsTrigger;
+        public Collider2D A = null!;
+        public Collider2D B = null!;
+        public long Key;
+        public bool Trigger;
+
+        /// <summary>The last step that found the pair touching.</summary>
+        public int SeenStep;
+
+        /// <summary>False until the pair's enter has been queued.</summary>
+        public bool Entered;
+
+        /// <summary>The hooks overridden on the pair's objects, as of <see cref="SeenStep"/>.</summary>
+        public ContactHooks Hooks;
+
+        /// <summary>Whether this step reads the contact points (kept from the last step that did otherwise).</summary>
+        public bool ReadsPoints;
 
         // Normals point from A to B.
         public readonly List<ContactPoint2D> Points = new();
@@ -26,22 +52,39 @@ internal sealed class ContactTracker
 
     private readonly record struct Event(Kind Kind, Pair Pair, Vector2 RelativeVelocity);
 
-    private Dictionary<(int, int), Pair> _touching = new();
-    private Dictionary<(int, int), Pair> _current = new();
+    private readonly Dictionary<long, Pair> _live = new();
+    private readonly Stack<Pair> _pool = new();
+    private readonly List<Component> _receivers = new();
+    private readonly QueryReportFixtureDelegate _kinematicQuery;
+    private List<Pair> _current = new();
+    private List<Pair> _previous = new();
     private List<Event> _queue = new();
     private List<Event> _delivering = new();
+    private int _step;
 
-    private static (int, int) Key(Collider2D a, Collider2D b) => a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+    // State of the kinematic overlap query in progress (read by _kinematicQuery).
+    private PhysicsWorld2D? _queryWorld;
+    private Collider2D? _queryCollider;
+    private Fixture? _queryFixture;
+    private int _queryChild;
+    private AetherTransform _queryTransform;
+
+    public ContactTracker() => _kinematicQuery = TestKinematicCandidate;
+
+    private static long Key(Collider2D a, Collider2D b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
     public void Collect(PhysicsWorld2D world)
     {
+        _step++;
         _current.Clear();
-        foreach (var contact in world.AetherWorld.ContactList)
+        var head = world.AetherWorld.ContactList;
+        for (Contact contact = head.Next; contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching) continue;
             if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b || a == b) continue;
-            var pair = GetOrAdd(a, b);
-            if (pair.Trigger || contact.Manifold.PointCount == 0) continue;
+            var pair = Touch(a, b);
+            if (pair.Trigger || !pair.ReadsPoints || contact.Manifold.PointCount == 0) continue;
             contact.GetWorldManifold(out var normal, out var points);
             var n = normal.ToNumerics();
             if (pair.A != a) n = -n;
@@ -49,87 +92,164 @@ internal sealed class ContactTracker
         }
         CollectKinematicOverlaps(world);
 
-        foreach (var (key, pair) in _current)
+        foreach (var pair in _current)
         {
-            var entering = !_touching.ContainsKey(key);
-            _queue.Add(new Event(entering ? Kind.Enter : Kind.Stay, pair, RelativeVelocity(pair, entering)));
+            if (!pair.Entered)
+            {
+                pair.Entered = true;
+                _queue.Add(new Event(Kind.Enter, pair, RelativeVelocity(pair, beforeStep: true)));
+            }
+            else if ((pair.Hooks & (pair.Trigger ? ContactHooks.TriggerStay : ContactHooks.CollisionStay)) != 0)
+            {
+                _queue.Add(new Event(Kind.Stay, pair, RelativeVelocity(pair, beforeStep: false)));
+            }
         }
-        foreach (var (key, pair) in _touching)
-            if (!_current.ContainsKey(key)) _queue.Add(new Event(Kind.Exit, pair, RelativeVelocity(pair, false)));
-        (_touching, _current) = (_current, _touching);
+        foreach (var pair in _previous)
+        {
+            if (pair.SeenStep == _step) continue;
+            _live.Remove(pair.Key);
+            _queue.Add(new Event(Kind.Exit, pair, RelativeVelocity(pair, beforeStep: false)));
+        }
+        (_previous, _current) = (_current, _previous);
     }
 
     /// <summary>Ends every contact of a collider that left the world: exits are queued at once.</summary>
     public void Forget(Collider2D c)
     {
-        List<(int, int)>? gone = null;
-        foreach (var (key, pair) in _touching)
-            if (pair.A == c || pair.B == c) (gone ??= new()).Add(key);
-        if (gone is null) return;
-        foreach (var key in gone)
+        var kept = 0;
+        for (var i = 0; i < _previous.Count; i++)
         {
-            var pair = _touching[key];
-            _touching.Remove(key);
-            _queue.Add(new Event(Kind.Exit, pair, RelativeVelocity(pair, false)));
+            var pair = _previous[i];
+            if (pair.A == c || pair.B == c)
+            {
+                _live.Remove(pair.Key);
+                _queue.Add(new Event(Kind.Exit, pair, RelativeVelocity(pair, beforeStep: false)));
+            }
+            else
+            {
+                _previous[kept++] = pair;
+            }
         }
+        _previous.RemoveRange(kept, _previous.Count - kept);
     }
 
     public void Deliver()
     {
         (_queue, _delivering) = (_delivering, _queue);
-        foreach (var e in _delivering)
+        try
         {
-            if (e.Kind != Kind.Exit && (!e.Pair.A.Registered || !e.Pair.B.Registered)) continue;
-            Send(e, e.Pair.A, e.Pair.B, ownIsA: true);
-            Send(e, e.Pair.B, e.Pair.A, ownIsA: false);
+            foreach (var e in _delivering)
+            {
+                if (e.Kind != Kind.Exit && (!e.Pair.A.Registered || !e.Pair.B.Registered)) continue;
+                Send(e, e.Pair.A, e.Pair.B, ownIsA: true);
+                Send(e, e.Pair.B, e.Pair.A, ownIsA: false);
+                // Nothing refers to a pair after its exit.
+                if (e.Kind == Kind.Exit) Release(e.Pair);
+            }
         }
-        _delivering.Clear();
+        finally
+        {
+            _delivering.Clear();
+        }
     }
 
-    private Pair GetOrAdd(Collider2D a, Collider2D b)
+    /// <summary>Marks the pair of <paramref name="a"/> and <paramref name="b"/> touching in this step, making it when it is new.</summary>
+    private Pair Touch(Collider2D a, Collider2D b)
     {
         var key = Key(a, b);
-        if (!_current.TryGetValue(key, out var pair))
+        if (!_live.TryGetValue(key, out var pair))
         {
-            pair = a.Id < b.Id ? new Pair(a, b) : new Pair(b, a);
-            _current.Add(key, pair);
+            pair = Rent(a.Id < b.Id ? a : b, a.Id < b.Id ? b : a, key);
+            _live.Add(key, pair);
+        }
+        if (pair.SeenStep != _step)
+        {
+            pair.SeenStep = _step;
+            pair.Hooks = HooksOf(pair.A) | HooksOf(pair.B);
+            pair.ReadsPoints = !pair.Trigger && (!pair.Entered || (pair.Hooks & CollisionHooks) != 0);
+            if (pair.ReadsPoints) pair.Points.Clear();
+            _current.Add(pair);
         }
         return pair;
+    }
+
+    /// <summary>The hooks on the objects that receive a collider's events: its own and its body's.</summary>
+    private static ContactHooks HooksOf(Collider2D c)
+    {
+        var owner = c.GameObject;
+        var bodyOwner = c.Attached?.GameObject;
+        var hooks = ContactHookCache.On(owner);
+        return bodyOwner is null || bodyOwner == owner ? hooks : hooks | ContactHookCache.On(bodyOwner);
+    }
+
+    private bool TouchingThisStep(Collider2D a, Collider2D b) =>
+        _live.TryGetValue(Key(a, b), out var pair) && pair.SeenStep == _step;
+
+    private Pair Rent(Collider2D a, Collider2D b, long key)
+    {
+        var pair = _pool.Count > 0 ? _pool.Pop() : new Pair();
+        pair.A = a;
+        pair.B = b;
+        pair.Key = key;
+        pair.Trigger = a.IsTrigger || b.IsTrigger;
+        pair.SeenStep = 0;
+        pair.Entered = false;
+        pair.Points.Clear();
+        return pair;
+    }
+
+    private void Release(Pair pair)
+    {
+        pair.A = null!;
+        pair.B = null!;
+        pair.Points.Clear();
+        _pool.Push(pair);
     }
 
     /// <summary>The solver makes no contacts unless a body is dynamic; overlaps involving kinematic bodies are tested here.</summary>
     private void CollectKinematicOverlaps(PhysicsWorld2D world)
     {
-        foreach (var rb in world.Bodies)
+        var kinematic = world.KinematicBodies;
+        if (kinematic.Count == 0) return;
+        _queryWorld = world;
+        for (var k = 0; k < kinematic.Count; k++)
         {
+            var rb = kinematic[k];
             if (rb.Body is not { Enabled: true, BodyType: BodyType.Kinematic } body) continue;
-            var xf = body.GetTransform();
+            _queryTransform = body.GetTransform();
             foreach (var c in rb.Colliders)
                 foreach (var f in c.Fixtures)
                     for (var child = 0; child < f.Shape.ChildCount; child++)
                     {
-                        f.Shape.ComputeAABB(out var box, ref xf, child);
-                        var index = child;
-                        world.AetherWorld.QueryAABB(other =>
-                        {
-                            TestKinematicPair(world, c, f, index, ref xf, other);
-                            return true;
-                        }, ref box);
+                        f.Shape.ComputeAABB(out var box, ref _queryTransform, child);
+                        _queryCollider = c;
+                        _queryFixture = f;
+                        _queryChild = child;
+                        world.AetherWorld.QueryAABB(_kinematicQuery, ref box);
                     }
         }
+        _queryWorld = null;
+        _queryCollider = null;
+        _queryFixture = null;
     }
 
-    private void TestKinematicPair(PhysicsWorld2D world, Collider2D c, Fixture f, int child, ref nkast.Aether.Physics2D.Common.Transform xf, Fixture other)
+    private bool TestKinematicCandidate(Fixture other)
+    {
+        TestKinematicPair(_queryWorld!, _queryCollider!, _queryFixture!, _queryChild, ref _queryTransform, other);
+        return true;
+    }
+
+    private void TestKinematicPair(PhysicsWorld2D world, Collider2D c, Fixture f, int child, ref AetherTransform xf, Fixture other)
     {
         if (other.Tag is not Collider2D oc || oc == c || other.Body == f.Body) return;
         if (other.Body.BodyType == BodyType.Dynamic || !other.Body.Enabled) return;
-        if (_current.ContainsKey(Key(c, oc)) || !world.LayersCollide(c, oc)) return;
+        if (TouchingThisStep(c, oc) || !world.LayersCollide(c, oc)) return;
         var oxf = other.Body.GetTransform();
         for (var j = 0; j < other.Shape.ChildCount; j++)
         {
-            if (!AetherCollision.TestOverlap(f.Shape, child, other.Shape, j, ref xf, ref oxf)) continue;
-            var pair = GetOrAdd(c, oc);
-            if (!pair.Trigger)
+            if (!Overlap(f.Shape, child, ref xf, other.Shape, j, ref oxf)) continue;
+            var pair = Touch(c, oc);
+            if (pair.ReadsPoints)
             {
                 f.Shape.ComputeAABB(out var ba, ref xf, child);
                 other.Shape.ComputeAABB(out var bb, ref oxf, j);
@@ -144,58 +264,109 @@ internal sealed class ContactTracker
         }
     }
 
+    /// <summary>The library's overlap test (distance within ten epsilons), with proxies made once per shape.</summary>
+    private static bool Overlap(Shape a, int childA, ref AetherTransform xfA, Shape b, int childB, ref AetherTransform xfB)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = ProxyOf(a, childA),
+            ProxyB = ProxyOf(b, childB),
+            TransformA = xfA,
+            TransformB = xfB,
+            UseRadii = true,
+        };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance < 10f * Settings.Epsilon;
+    }
+
+    private static DistanceProxy ProxyOf(Shape shape, int child)
+    {
+        if (!Proxies.TryGetValue(shape, out var proxies))
+        {
+            proxies = new DistanceProxy[shape.ChildCount];
+            for (var i = 0; i < proxies.Length; i++) proxies[i] = new DistanceProxy(shape, i);
+            Proxies.AddOrUpdate(shape, proxies);
+        }
+        return proxies[child];
+    }
+
     private static Vector2 RelativeVelocity(Pair pair, bool beforeStep) =>
         VelocityOf(pair.A, beforeStep) - VelocityOf(pair.B, beforeStep);
 
     private static Vector2 VelocityOf(Collider2D c, bool beforeStep) =>
         c.Attached is { Body: { } b } rb ? (beforeStep ? rb.VelocityBeforeStep : b.LinearVelocity.ToNumerics()) : Vector2.Zero;
 
-    private static void Send(Event e, Collider2D own, Collider2D other, bool ownIsA)
+    private static ContactHooks HookFor(Kind kind, bool trigger) => (kind, trigger) switch
     {
+        (Kind.Enter, true) => ContactHooks.TriggerEnter,
+        (Kind.Stay, true) => ContactHooks.TriggerStay,
+        (Kind.Exit, true) => ContactHooks.TriggerExit,
+        (Kind.Enter, false) => ContactHooks.CollisionEnter,
+        (Kind.Stay, false) => ContactHooks.CollisionStay,
+        _ => ContactHooks.CollisionExit,
+    };
+
+    private void Send(Event e, Collider2D own, Collider2D other, bool ownIsA)
+    {
+        var hook = HookFor(e.Kind, e.Pair.Trigger);
         var owner = own.GameObject;
         var bodyOwner = own.Attached?.GameObject;
-        if (e.Pair.Trigger)
+        if (bodyOwner == owner) bodyOwner = null;
+        var ownerListens = (ContactHookCache.On(owner) & hook) != 0;
+        var bodyListens = (ContactHookCache.On(bodyOwner) & hook) != 0;
+        if (!ownerListens && !bodyListens) return;
+
+        Collision2D? collision = null;
+        if (!e.Pair.Trigger)
         {
-            SendTo(owner, e.Kind, other, null);
-            if (bodyOwner is not null && bodyOwner != owner) SendTo(bodyOwner, e.Kind, other, null);
-            return;
+            var points = new ContactPoint2D[e.Pair.Points.Count];
+            for (var i = 0; i < points.Length; i++)
+            {
+                var p = e.Pair.Points[i];
+                // Seen from the receiver, the normal points from the other collider towards it.
+                points[i] = p with { Normal = ownIsA ? -p.Normal : p.Normal };
+            }
+            collision = new Collision2D(own, other, ownIsA ? e.RelativeVelocity : -e.RelativeVelocity, points);
         }
-        var points = new ContactPoint2D[e.Pair.Points.Count];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var p = e.Pair.Points[i];
-            // Seen from the receiver, the normal points from the other collider towards it.
-            points[i] = p with { Normal = ownIsA ? -p.Normal : p.Normal };
-        }
-        var collision = new Collision2D(own, other, ownIsA ? e.RelativeVelocity : -e.RelativeVelocity, points);
-        SendTo(owner, e.Kind, other, collision);
-        if (bodyOwner is not null && bodyOwner != owner) SendTo(bodyOwner, e.Kind, other, collision);
+        if (ownerListens) SendTo(owner, e.Kind, hook, other, collision);
+        if (bodyListens) SendTo(bodyOwner!, e.Kind, hook, other, collision);
     }
 
-    private static void SendTo(GameObject go, Kind kind, Collider2D other, Collision2D? collision)
+    private void SendTo(GameObject go, Kind kind, ContactHooks hook, Collider2D other, Collision2D? collision)
     {
         if (go.IsDestroyed || go.IsDestroyPending) return;
-        foreach (var comp in go.Components.ToArray())
+        // Callbacks may add components; those wait for the next event.
+        _receivers.Clear();
+        _receivers.AddRange(go.ComponentList);
+        try
         {
-            if (comp.IsDestroyed || comp.IsDestroyPending || !comp.IsActiveAndEnabled) continue;
-            if (collision is null)
+            foreach (var comp in _receivers)
             {
-                switch (kind)
+                if ((ContactHookCache.Of(comp) & hook) == 0) continue;
+                if (comp.IsDestroyed || comp.IsDestroyPending || !comp.IsActiveAndEnabled) continue;
+                if (collision is null)
                 {
-                    case Kind.Enter: comp.OnTriggerEnter2D(other); break;
-                    case Kind.Stay: comp.OnTriggerStay2D(other); break;
-                    default: comp.OnTriggerExit2D(other); break;
+                    switch (kind)
+                    {
+                        case Kind.Enter: comp.OnTriggerEnter2D(other); break;
+                        case Kind.Stay: comp.OnTriggerStay2D(other); break;
+                        default: comp.OnTriggerExit2D(other); break;
+                    }
+                }
+                else
+                {
+                    switch (kind)
+                    {
+                        case Kind.Enter: comp.OnCollisionEnter2D(collision); break;
+                        case Kind.Stay: comp.OnCollisionStay2D(collision); break;
+                        default: comp.OnCollisionExit2D(collision); break;
+                    }
                 }
             }
-            else
-            {
-                switch (kind)
-                {
-                    case Kind.Enter: comp.OnCollisionEnter2D(collision); break;
-                    case Kind.Stay: comp.OnCollisionStay2D(collision); break;
-                    default: comp.OnCollisionExit2D(collision); break;
-                }
-            }
+        }
+        finally
+        {
+            _receivers.Clear();
         }
     }
 }

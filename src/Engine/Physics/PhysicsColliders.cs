@@ -61,6 +61,8 @@ public sealed partial class PhysicsWorld2D
         else
         {
             body = _world.CreateBody(position.ToAether(), radians, BodyType.Static);
+            // Only continuous bodies sweep against static colliders (see Rigidbody2D.Continuous).
+            body.IgnoreCCD = true;
             body.Tag = c;
             c.OwnBody = body;
         }

@@ -13,7 +13,10 @@ namespace Quillon.Engine;
 /// are pushed into the world (bodies teleport, static colliders follow, a changed scale or shape rebuilds
 /// the collider); gravity and pending moves set velocities; the solver runs; dynamic and kinematic
 /// bodies write their poses back to their transforms; the pairs of colliders now touching are compared
-/// with the previous step's, and enter, stay and exit events are queued. Nothing else advances the world.</para>
+/// with the previous step's, and enter, stay and exit events are queued. Nothing else advances the world.
+/// While no transform or layer has changed since the last push, the push skips its walk over the bodies
+/// and colliders, so a world at rest costs only the solver; only continuous bodies are swept against
+/// static colliders (see <see cref="Rigidbody2D.Continuous"/>).</para>
 /// <para>Contacts come from the solver for pairs with a dynamic body; pairs where neither body is
 /// dynamic but one is kinematic (a dragged piece over fixed cells) are found by an overlap test, so
 /// they report too. Two static colliders never report.</para>
@@ -33,11 +36,14 @@ public sealed partial class PhysicsWorld2D
     private readonly EngineRuntime _runtime;
     private readonly World _world = new(AVector2.Zero);
     private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Rigidbody2D> _kinematicBodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Action> _deferred = new();
     private readonly uint[] _collidesWith = Enumerable.Repeat(uint.MaxValue, 32).ToArray();
     private readonly ContactTracker _contacts;
     private readonly List<Shape> _shapes = new();
+    private int _syncedChanges;
+    private bool _everSynced;
 
     internal PhysicsWorld2D(EngineRuntime runtime)
     {
@@ -51,6 +57,9 @@ public sealed partial class PhysicsWorld2D
     internal World AetherWorld => _world;
 
     internal IReadOnlyList<Rigidbody2D> Bodies => _bodies;
+
+    /// <summary>Bodies of kinematic type in the world (the contact tracker tests their overlaps itself).</summary>
+    internal IReadOnlyList<Rigidbody2D> KinematicBodies => _kinematicBodies;
 
     internal void Step(float dt)
     {
@@ -92,6 +101,7 @@ public sealed partial class PhysicsWorld2D
         rb.LastRotation = b.Rotation;
         rb.SyncedVersion = t.Version;
         _bodies.Add(rb);
+        if (b.BodyType == BodyType.Kinematic) _kinematicBodies.Add(rb);
         foreach (var c in _colliders.ToArray())
             if (c.Transform.IsChildOf(t) && FindRigidbody(c) != c.Attached) { Unbind(c); Bind(c); }
         ApplyMass(rb);
@@ -106,6 +116,7 @@ public sealed partial class PhysicsWorld2D
         _world.Remove(b);
         rb.Body = null;
         _bodies.Remove(rb);
+        _kinematicBodies.Remove(rb);
         foreach (var c in attached)
             if (c.Registered) Bind(c);
     });
@@ -114,6 +125,9 @@ public sealed partial class PhysicsWorld2D
     {
         var b = rb.Body!;
         b.BodyType = ToAether(rb.BodyType);
+        rb.ApplyContinuity(b);
+        _kinematicBodies.Remove(rb);
+        if (b.BodyType == BodyType.Kinematic) _kinematicBodies.Add(rb);
         ApplyMass(rb);
         b.Awake = true;
     }
@@ -198,12 +212,17 @@ public sealed partial class PhysicsWorld2D
             if (inStep[i]) rb.Colliders[i].SeenVersion = rb.Colliders[i].Transform.Version;
     }
 
-    /// <summary>Brings the world up to date with transforms that code or tweens moved.</summary>
+    /// <summary>Brings the world up to date with transforms that code or tweens moved; nothing to do while no transform changed since the last time.</summary>
     internal void SyncTransforms()
     {
         if (_world.IsLocked) return;
+        var changes = Transform.Changes;
+        if (_everSynced && changes == _syncedChanges) return;
         foreach (var rb in _bodies)
             if (rb.Body is not null && rb.Transform.Version != rb.SyncedVersion) PushTransform(rb);
         foreach (var c in _colliders) SyncCollider(c);
+        // Pushing transforms changes none, so the count read before the walk still stands for what it saw.
+        _syncedChanges = changes;
+        _everSynced = true;
     }
 }

@@ -146,11 +146,15 @@ public sealed class Rigidbody2D : Component
         set { _sleepingAllowed = value; if (Body is not null) Body.SleepingAllowed = value; }
     }
 
-    /// <summary>Continuous collision detection, so that a fast body cannot pass through thin walls or other bodies.</summary>
+    /// <summary>
+    /// Continuous collision detection, so that a fast body cannot pass through thin walls or other bodies.
+    /// Without it a body is tested where each step leaves it (a fast one may pass through something thin),
+    /// which costs nothing for bodies at rest.
+    /// </summary>
     public bool Continuous
     {
         get => _continuous;
-        set { _continuous = value; if (Body is not null) Body.IsBullet = value; }
+        set { _continuous = value; if (Body is not null) ApplyContinuity(Body); }
     }
 
     /// <summary>The body's world position; setting it teleports the body and its transform.</summary>
@@ -202,9 +206,19 @@ public sealed class Rigidbody2D : Component
         b.LinearDamping = _linearDamping;
         b.FixedRotation = _freezeRotation;
         b.SleepingAllowed = _sleepingAllowed;
-        b.IsBullet = _continuous;
+        ApplyContinuity(b);
         b.Enabled = _simulated;
         if (_pendingForce != Vector2.Zero) { b.ApplyForce(_pendingForce.ToAether()); _pendingForce = Vector2.Zero; }
+    }
+
+    /// <summary>
+    /// The solver sweeps a pair when one side is a bullet or a non-dynamic body that does not opt out; a
+    /// discrete body opts out, so only continuous bodies are swept.
+    /// </summary>
+    internal void ApplyContinuity(Body b)
+    {
+        b.IsBullet = _continuous;
+        b.IgnoreCCD = !_continuous && b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic;
     }
 
     /// <summary>Keeps the motion of a body that leaves the world, for when it comes back.</summary>

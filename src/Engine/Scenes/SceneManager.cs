@@ -45,6 +45,12 @@ public sealed class SceneManager
     {
         if (_pending is not { } request) return;
         _pending = null;
+        Load(request, runtime);
+    }
+
+    // Apart from ProcessPendingLoad so that a frame without a load allocates nothing for its closures.
+    private void Load((int Index, AsyncOperation Op) request, EngineRuntime runtime)
+    {
         if (!Table.Contains(request.Index))
         {
             var error = new ArgumentOutOfRangeException(nameof(request.Index), request.Index, "No scene is registered at this build index.");

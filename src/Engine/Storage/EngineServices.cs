@@ -15,6 +15,7 @@ public sealed class EngineServices : IDisposable
     private readonly string? _ownedDirectory;
     private readonly Action<string> _urlOpener;
     private readonly Func<bool> _reachabilityProbe;
+    private readonly Lazy<HttpClient> _http;
 
     public EngineServices()
         // Most headless runs never write; creating the folder lazily keeps them from littering the temporary directory.
@@ -33,11 +34,13 @@ public sealed class EngineServices : IDisposable
         Options = options;
         Storage = new AppStorage(options.DataDirectory, createFolder);
         Preferences = new PreferenceStore(Storage.RootPath, () => DateTime.Now, createFolder);
-        Http = new HttpClient(options.HttpMessageHandler ?? new SocketsHttpHandler(), disposeHandler: options.HttpMessageHandler is null)
+        // Made on first use (the start-up's network warm-up makes it on a worker thread): building the
+        // client and its handler costs the start some 15 ms otherwise.
+        _http = new Lazy<HttpClient>(() => new HttpClient(options.HttpMessageHandler ?? new SocketsHttpHandler(), disposeHandler: options.HttpMessageHandler is null)
         {
             // Every request carries its own limit (WebRequest.Timeout).
             Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        };
+        });
         Pinger = options.Pinger ?? NetDefaults.PingAsync;
         _urlOpener = options.UrlOpener ?? NetDefaults.OpenWithXdgOpen;
         _reachabilityProbe = options.ReachabilityProbe ?? NetDefaults.IsNetworkAvailable;
@@ -57,7 +60,7 @@ public sealed class EngineServices : IDisposable
 
     public float Dpi => Options.Dpi;
 
-    internal HttpClient Http { get; }
+    internal HttpClient Http => _http.Value;
 
     internal Func<string, TimeSpan, Task<long>> Pinger { get; }
 
@@ -103,11 +106,42 @@ public sealed class EngineServices : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Makes the first uses of the network stack ahead, on other threads: asks the reachability probe,
+    /// pings the loopback address and sends one request through the HTTP client to port 0 of the
+    /// loopback address, which refuses it at once. Without it the first real request pays about 60 ms for
+    /// the stack's first use, which holds a refused fetch two frames longer. Nothing leaves the machine
+    /// and every answer is ignored.
+    /// </summary>
+    public async Task WarmUpNetworkAsync()
+    {
+        try
+        {
+            _ = _reachabilityProbe();
+        }
+        catch (Exception)
+        {
+            // Only warming: the real question is asked again when it matters.
+        }
+
+        var ping = Pinger("127.0.0.1", TimeSpan.FromSeconds(1));
+        try
+        {
+            using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+            using var reply = await Http.GetAsync("http://127.0.0.1:0/", cancel.Token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or ObjectDisposedException)
+        {
+            // Refused, as meant.
+        }
+        await ping.ConfigureAwait(false);
+    }
+
     /// <summary>Closes the preference store (releasing its folder's lock) and the HTTP client; deletes an owned temporary folder.</summary>
     public void Dispose()
     {
         Preferences.Dispose();
-        Http.Dispose();
+        if (_http.IsValueCreated) _http.Value.Dispose();
         if (_ownedDirectory is null || !Directory.Exists(_ownedDirectory)) return;
         try
         {

@@ -15,7 +15,13 @@ public sealed class TweenManager
     // Above zero while a loop walks the list; removals wait so that indices stay valid.
     private int _walking;
 
-    internal TweenManager(EngineRuntime runtime) => Runtime = runtime;
+    private readonly Action<Tween> _advance;
+
+    internal TweenManager(EngineRuntime runtime)
+    {
+        Runtime = runtime;
+        _advance = Advance;
+    }
 
     internal EngineRuntime Runtime { get; }
 
@@ -24,16 +30,15 @@ public sealed class TweenManager
 
     internal void Add(Tween tween) => _tweens.Add(tween);
 
-    internal void Update()
+    internal void Update() => Walk(_advance);
+
+    private void Advance(Tween t)
     {
+        if (t.TargetIsDead) { t.Terminate(); return; }
+        if (!t.IsPlaying) return;
         var clock = Runtime.Clock;
-        Walk(t =>
-        {
-            if (t.TargetIsDead) { t.Terminate(); return; }
-            if (!t.IsPlaying) return;
-            var delta = t.IsUnscaled ? clock.UnscaledDeltaTime : clock.DeltaTime;
-            if (delta > 0f) t.Advance(delta);
-        });
+        var delta = t.IsUnscaled ? clock.UnscaledDeltaTime : clock.DeltaTime;
+        if (delta > 0f) t.Advance(delta);
     }
 
     /// <summary>Kills every tween, completing each first when <paramref name="complete"/> is true.</summary>

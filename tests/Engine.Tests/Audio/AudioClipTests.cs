@@ -37,13 +37,24 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void A_bad_recipe_or_rate_is_refused_when_the_clip_is_made()
+    {
+        Assert.Throws<ArgumentNullException>(() => AudioClip.FromRecipe("none", null!));
+        Assert.Throws<ArgumentOutOfRangeException>(() => AudioClip.FromRecipe("rate", new SoundRecipe(), 0));
+    }
+
+    [Fact]
     public void A_clip_from_a_recipe_keeps_its_name_rate_and_length()
     {
-        var clip = AudioClip.FromRecipe("tick", new SoundRecipe { Duration = 0.25f, Layers = [new SoundLayer()] }, 8000);
+        var recipe = new SoundRecipe { Duration = 0.25f, Layers = [new SoundLayer()] };
+        var clip = AudioClip.FromRecipe("tick", recipe, 8000);
 
+        // Known before the samples are rendered (they render on a worker thread).
         Assert.Equal("tick", clip.Name);
         Assert.Equal(8000, clip.SampleRate);
-        Assert.Equal(2000, clip.Samples.Length);
+        Assert.Equal(2000, clip.SampleCount);
         Assert.Equal(0.25f, clip.Length, 5);
+        Assert.Equal(SoundSynth.Render(recipe, 8000), clip.Samples);
+        Assert.Same(clip.Samples, clip.Samples);
     }
 }

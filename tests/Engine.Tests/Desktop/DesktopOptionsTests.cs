@@ -16,6 +16,8 @@ public class DesktopOptionsTests
         Assert.Equal(AppStore.Google, o.Store);
         Assert.Null(o.SmokeDir);
         Assert.Null(o.ShotsDir);
+        Assert.Null(o.FrameLogFile);
+        Assert.False(o.ExitWhenInteractive);
         Assert.Equal((540, 960), (o.Width, o.Height));
         Assert.False(o.ShowHelp);
     }
@@ -38,6 +40,14 @@ public class DesktopOptionsTests
     }
 
     [Fact]
+    public void TheMeasurementOptionsAreRead()
+    {
+        var o = Parse("--frame-log=frames.txt", "--exit-when-interactive");
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "frames.txt"), o.FrameLogFile);
+        Assert.True(o.ExitWhenInteractive);
+    }
+
+    [Fact]
     public void RelativeFoldersBecomeAbsolute()
     {
         var o = Parse("--data-dir", "save", "--smoke", "out");
@@ -57,6 +67,8 @@ public class DesktopOptionsTests
     [InlineData("Unknown argument 'extra'", "extra")]
     [InlineData("Unknown argument '--help=yes'", "--help=yes")]
     [InlineData("--store needs a value", "--store")]
+    [InlineData("--frame-log needs a value", "--frame-log")]
+    [InlineData("Unknown argument '--exit-when-interactive=yes'", "--exit-when-interactive=yes")]
     [InlineData("--data-dir needs a value", "--data-dir=")]
     [InlineData("--smoke needs a value", "--width", "600", "--smoke")]
     [InlineData("--shots needs a value", "--shots")]

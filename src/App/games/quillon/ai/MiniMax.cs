@@ -38,10 +38,11 @@ namespace Quillon.Games.QuillonGame.Ai;
 /// unchanged when it returns; the cells must hold 0, 1 or 2. It keeps the code and score of every
 /// window and, for each trial value, updates only the windows through the changed cell, so its results
 /// equal those of the test kit's reference search, which evaluates the whole board at every node.
-/// It allocates nothing during a search.
+/// With depth limit 1 the root values every move from its own windows alone (see the depth-one part).
+/// It allocates nothing during a search once its buffers are made.
 /// </para>
 /// </summary>
-public sealed class MiniMax
+public sealed partial class MiniMax
 {
     private const int LowestStart = -1000;
     private const int HighestStart = 1000;
@@ -117,6 +118,11 @@ public sealed class MiniMax
     private int SearchRoot(List<int> grid, bool playable)
     {
         var cells = Load(grid);
+        if (_maxDepth == 1)
+        {
+            return SearchRootDepthOne(cells, playable);
+        }
+
         var best = playable ? int.MinValue : LowestStart;
         var index = -1;
         for (var i = 0; i < cells.Length; i++)
