@@ -134,6 +134,26 @@ public class PointerRoutingTests
     }
 
     [Theory]
+    [InlineData("moved away")]
+    [InlineData("deactivated")]
+    public void A_resting_pointer_presses_what_is_under_it_now_not_what_was_there(string change)
+    {
+        var ui = NewUi();
+        var clicks = new List<string>();
+        ui.ButtonBox("below", Area, clicks);
+        var top = ui.ButtonBox("above", Area, clicks);
+        ui.Host.PointerMove(UiFixture.ToScreen(200, 200));
+        ui.Host.Step(3);
+
+        if (change == "moved away") ((RectTransform)top.Transform).AnchoredPosition += new Vector2(600, 0);
+        else top.GameObject.SetActive(false);
+        ui.Host.Step(3);
+
+        ui.Tap(200, 200);
+        Assert.Equal(new[] { "below" }, clicks);
+    }
+
+    [Theory]
     [InlineData("inactive object")]
     [InlineData("inactive parent")]
     [InlineData("disabled image")]
