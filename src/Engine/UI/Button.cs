@@ -17,6 +17,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private bool _held;
     private Vector2 _scaleBeforePress;
 
+    // What was last written, so a late update with nothing changed leaves the graphic alone.
+    private Graphic? _tinted;
+    private Color _tint;
+
     public UiEvent OnClick { get; } = new();
 
     public bool Interactable { get; set; } = true;
@@ -82,7 +86,14 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     private void RefreshTint()
     {
-        if (TargetGraphic is null || TargetGraphic.IsDestroyed) return;
-        TargetGraphic.Tint = !IsInteractable() ? DisabledColor : _held ? PressedColor : NormalColor;
+        var target = TargetGraphic;
+        if (target is null || target.IsDestroyed) return;
+        // The state is decided afresh each time (the canvas groups above can change without telling
+        // the button); only the write is skipped when neither it, the colours nor the target changed.
+        var tint = !IsInteractable() ? DisabledColor : _held ? PressedColor : NormalColor;
+        if (ReferenceEquals(target, _tinted) && tint == _tint) return;
+        target.Tint = tint;
+        _tinted = target;
+        _tint = tint;
     }
 }

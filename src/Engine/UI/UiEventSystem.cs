@@ -5,7 +5,8 @@ namespace Quillon.Engine;
 /// <summary>
 /// Routes the pointer to UI elements and draws the canvases' trees.
 /// <para>Each frame, before update hooks, canvases are fitted to their views and layouts refreshed,
-/// then the pointer is ray cast through the canvases in the reverse of their drawing order (overlay
+/// then (unless the pointer is at rest: not moved, pressed or released, no wheel turn, no press held)
+/// the pointer is ray cast through the canvases in the reverse of their drawing order (overlay
 /// canvases from the highest sorting order down, then camera-space canvases from the last drawn in
 /// the world pass; see <see cref="RenderSystem"/>), inside each the hierarchy from the last drawn
 /// (later siblings and children on top of earlier ones). A camera-space canvas is hit where the
@@ -40,6 +41,7 @@ public sealed class UiEventSystem
     private readonly UiDrawContext _draw = new();
     private int _serial;
     private bool _pressActive;
+    private bool _hasCast;
     private GameObject? _pressRaw;
     private GameObject? _click;
     private GameObject? _drag;
@@ -90,17 +92,23 @@ public sealed class UiEventSystem
     {
         RefreshLayout();
         var p = _runtime.Input.Pointer;
-        Collect(p.Position);
-        var top = _hits.Count > 0 ? _hits[0] : null;
+        var wheel = _runtime.Input.Frame.Wheel;
+        // At rest (no motion, press, release, wheel or press in progress) no event goes out, so the
+        // ray cast through every canvas is skipped; the last frame's hit still stands for that point.
+        var atRest = !_pressActive && !p.WasPressedThisFrame && !p.WasReleasedThisFrame && wheel == 0f
+            && p.Delta == Vector2.Zero && p.Position == _data.Position && _hasCast;
         _data.Position = p.Position;
         _data.Delta = p.Delta;
+        if (atRest) return;
+        Collect(p.Position);
+        _hasCast = true;
+        var top = _hits.Count > 0 ? _hits[0] : null;
         _data.PointerCurrentRaycast = top;
 
         if (p.WasPressedThisFrame) Press(p, top);
         else if (_pressActive && p.IsPressed) Move(p);
         if (p.WasReleasedThisFrame && _pressActive) Release(top);
 
-        var wheel = _runtime.Input.Frame.Wheel;
         if (wheel != 0f && !_data.Dragging)
         {
             _data.ScrollDelta = wheel;

@@ -103,6 +103,57 @@ public class PointerRoutingTests
     }
 
     [Theory]
+    [InlineData("group interactable flag")]
+    [InlineData("group disabled")]
+    [InlineData("button moved out from under the group")]
+    public void A_button_tint_follows_a_canvas_group_turned_non_interactable_and_back(string change)
+    {
+        var ui = NewUi();
+        var clicks = new List<string>();
+        var panel = ui.Box("panel", new Rect(0, 0, 1000, 1000));
+        var group = panel.AddComponent<CanvasGroup>();
+        var button = ui.ButtonBox("button", Area, clicks, panel.Transform);
+        var graphic = button.TargetGraphic!;
+        ui.Host.Step();
+        Assert.Equal(button.NormalColor, graphic.Tint);
+
+        group.Interactable = false;
+        ui.Host.Step();
+        Assert.Equal(button.DisabledColor, graphic.Tint);
+
+        switch (change)
+        {
+            case "group interactable flag": group.Interactable = true; break;
+            case "group disabled": group.Enabled = false; break;
+            case "button moved out from under the group": button.Transform.SetParent(ui.Canvas.Transform); break;
+        }
+        ui.Host.Step();
+        Assert.Equal(button.NormalColor, graphic.Tint);
+        ui.Tap(200, 200);
+        Assert.Equal(new[] { "button" }, clicks);
+    }
+
+    [Theory]
+    [InlineData("moved away")]
+    [InlineData("deactivated")]
+    public void A_resting_pointer_presses_what_is_under_it_now_not_what_was_there(string change)
+    {
+        var ui = NewUi();
+        var clicks = new List<string>();
+        ui.ButtonBox("below", Area, clicks);
+        var top = ui.ButtonBox("above", Area, clicks);
+        ui.Host.PointerMove(UiFixture.ToScreen(200, 200));
+        ui.Host.Step(3);
+
+        if (change == "moved away") ((RectTransform)top.Transform).AnchoredPosition += new Vector2(600, 0);
+        else top.GameObject.SetActive(false);
+        ui.Host.Step(3);
+
+        ui.Tap(200, 200);
+        Assert.Equal(new[] { "below" }, clicks);
+    }
+
+    [Theory]
     [InlineData("inactive object")]
     [InlineData("inactive parent")]
     [InlineData("disabled image")]
