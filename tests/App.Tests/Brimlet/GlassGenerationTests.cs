@@ -111,7 +111,7 @@ public class GlassGenerationTests
             RandomSource.Use(new Random());
         }
 
-        RandomShuffle.Shuffle(viaRules, new Random(seed));
+        ShuffleUtil.Shuffle(viaRules, new Random(seed));
         Assert.Equal(viaApp, viaRules);
     }
 

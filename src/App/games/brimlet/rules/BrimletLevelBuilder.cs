@@ -28,7 +28,7 @@ public static class BrimletLevelBuilder
         var dealt = GlassDeal.DistributeColors(capacities, rates);
         foreach (var slots in dealt)
         {
-            if (slots.Length == Glass.FullSize) RandomShuffle.Shuffle(slots, random);
+            if (slots.Length == Glass.FullSize) ShuffleUtil.Shuffle(slots, random);
         }
 
         var glasses = dealt.Select(s => new Glass(s)).Concat(Enumerable.Range(0, empty).Select(_ => Glass.Empty()));
@@ -37,5 +37,5 @@ public static class BrimletLevelBuilder
 
     /// <summary>Shuffles the places of the first <paramref name="nonEmpty"/> glasses among themselves.</summary>
     private static void ShuffleAndRedistributeTheGlassesInScene(Vector2[] places, int nonEmpty, Random random) =>
-        RandomShuffle.Shuffle(new ArraySegment<Vector2>(places, 0, nonEmpty), random);
+        ShuffleUtil.Shuffle(new ArraySegment<Vector2>(places, 0, nonEmpty), random);
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Quillon.Games.Brimlet;
 
 namespace Quillon.Games.Coilrun;
 
@@ -136,7 +135,7 @@ public sealed class CoilrunTrackGenerator
         ShapesYPosition += ConstYValueToAddOnThePosition;
 
         var placing = new List<TrackPiece>(row);
-        RandomShuffle.Shuffle(placing, _random);
+        ShuffleUtil.Shuffle(placing, _random);
         foreach (var piece in placing)
         {
             var index = _random.Next(0, freeSlots.Count);

@@ -7,17 +7,10 @@ public static class JadeburstScreenBuilder
 {
     public static JadeburstScreen Build(Color accent)
     {
-        var canvas = UiKit.Canvas("Game Canvas", GameSceneBasics.GameCanvasOrder);
-        canvas.GetComponent<Canvas>()!.RenderMode = CanvasRenderMode.CameraSpace;
-        var background = UiKit.Image(canvas.Transform, "Background", Palette.Background, ImageShape.Rectangle);
-        UiKit.Stretch(background.RectTransform());
-        background.RaycastTarget = false;
-
-        var container = UiObject.Create("Container", canvas.Transform);
-        UiKit.Stretch(container.RectTransform());
+        var container = GameCanvas.Add("Game Canvas", renderMode: CanvasRenderMode.CameraSpace).Container;
         // The board stands in the room under the score card and shrinks to fit it, so a short or wide
         // window never pushes its bottom rows under the banner.
-        var room = UiObject.Create("Board Room", container.Transform).RectTransform();
+        var room = UiObject.Create("Board Room", container).RectTransform();
         UiKit.Stretch(room);
         room.OffsetMax = new System.Numerics.Vector2(0f, -JadeburstGameScene.HudHeight);
         // The play area's bottom edge sits a close-button height below the banner's top (the container's
@@ -25,7 +18,7 @@ public static class JadeburstScreenBuilder
         room.OffsetMin = new System.Numerics.Vector2(0f, 2f * AdsScene.CloseButtonHeight + BannerLayout.StripMargin);
         var board = JadeburstBoardBuilder.Build(room, 0f);
         board.Board.GameObject.AddComponent<ScaleToFitParent>(f => f._sideMargin = JadeburstGameScene.BoardSideMargin);
-        var hud = JadeburstHudBuilder.Build(container.Transform, accent);
-        return new JadeburstScreen(container.RectTransform(), board, hud);
+        var hud = JadeburstHudBuilder.Build(container, accent);
+        return new JadeburstScreen(container, board, hud);
     }
 }

@@ -8,16 +8,10 @@ public static class MergaloScreenBuilder
 {
     public static MergaloScreen Build(Color accent)
     {
-        var canvas = UiKit.Canvas("Game Canvas", GameSceneBasics.GameCanvasOrder);
         // In camera space the grid sorts with the world, so the win confetti shows over it.
-        canvas.GetComponent<Canvas>()!.RenderMode = CanvasRenderMode.CameraSpace;
-        var background = UiKit.Image(canvas.Transform, "Background", Palette.Background, ImageShape.Rectangle);
-        background.RaycastTarget = false;
-        UiKit.Stretch(background.RectTransform());
-
-        var container = UiObject.Create("Container", canvas.Transform);
-        UiKit.Stretch(container.RectTransform());
-        var uiGroup = container.AddComponent<CanvasGroup>();
+        var canvas = GameCanvas.Add("Game Canvas", renderMode: CanvasRenderMode.CameraSpace);
+        var container = canvas.Container.GameObject;
+        var uiGroup = canvas.Group;
 
         var hud = MergaloHudBuilder.Build(container.Transform, accent);
         var board = MergaloBoardBuilder.Build(container.Transform);

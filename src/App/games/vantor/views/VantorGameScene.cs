@@ -20,13 +20,7 @@ public static class VantorGameScene
         var basics = GameSceneBasics.Add(VantorPanels.Setup);
         IgnoreArrowLayerPairs();
 
-        var canvas = UiKit.Canvas("Game Canvas", GameSceneBasics.GameCanvasOrder);
-        canvas.GetComponent<Canvas>()!.RenderMode = CanvasRenderMode.CameraSpace;
-        var background = UiKit.Image(canvas.Transform, "Background", Palette.Background, ImageShape.Rectangle);
-        UiKit.Stretch(background.RectTransform());
-        background.RaycastTarget = false;
-        var container = UiObject.Create("Container", canvas.Transform).RectTransform();
-        UiKit.Stretch(container);
+        var container = GameCanvas.Add("Game Canvas", renderMode: CanvasRenderMode.CameraSpace).Container;
         var hud = VantorHudBuilder.Build(container);
         var (band, queue) = Queue(container, data);
 
