@@ -147,12 +147,9 @@ public sealed class PreferenceStore : IDisposable
 
     private bool MoveAside(string damage)
     {
-        var stamp = _now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target); n++) target = $"{FilePath}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(FilePath, target);
+            var target = DamagedFile.MoveAside(FilePath, _now());
             EngineLog.Warning($"Preferences file {FilePath} was damaged ({damage}); moved it to {target} and kept the {_values.Count} readable value(s).");
             return true;
         }

@@ -134,12 +134,9 @@ public sealed class EncryptedJsonFile<T> where T : class
 
     private string? KeepAside(string reason)
     {
-        var stamp = _now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{FullPath}.corrupt-{stamp}";
-        for (var n = 2; Path.Exists(target); n++) target = $"{FullPath}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(FullPath, target);
+            var target = DamagedFile.MoveAside(FullPath, _now());
             EngineLog.Warning($"Save file {FullPath} read as no save because {reason}; kept it as {target}.");
             return target;
         }
