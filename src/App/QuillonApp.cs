@@ -52,6 +52,23 @@ public static class QuillonApp
     }
 
     /// <summary>
+    /// Loads the cipher's native library with one throwaway encryption, from any thread, so that the first
+    /// scene's reading of the stored switches does not pay for it on the main thread.
+    /// </summary>
+    public static void PrepareCipher()
+    {
+        try
+        {
+            // Any 16-character key will do: nothing is kept, and the settings may still be loading.
+            QuillonAES.AesEncrypt("0", "0123456789abcdef");
+        }
+        catch (Exception)
+        {
+            // Only preparation: a cipher that fails here fails again, and is reported, where it is used.
+        }
+    }
+
+    /// <summary>
     /// The scene table's entries in build-index order. A game joins by adding its <c>Scenes.Register</c>
     /// here once it is built; until then its build indices hold no scene and the menu answers
     /// "Coming soon" for it.

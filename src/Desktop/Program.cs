@@ -5,6 +5,9 @@ namespace Quillon.Desktop;
 
 internal static class Program
 {
+    /// <summary>How long the start may run its frames without holding them to the frame-rate target.</summary>
+    private const double UnheldStartSeconds = 0.5;
+
     private static int Main(string[] args)
     {
         var log = new FrameLog();
@@ -148,17 +151,31 @@ internal static class Program
         }
     }
 
-    /// <summary>Runs frames until the window closes, or until the menu takes input with <c>--exit-when-interactive</c>.</summary>
+    /// <summary>
+    /// Runs frames until the window closes, or until the menu takes input with <c>--exit-when-interactive</c>.
+    /// Until the menu takes input the frames are not held to the frame-rate target: the start-up overlay
+    /// waits on the network a few frames, and each of them would otherwise sleep out its sixtieth of a
+    /// second. A start that takes longer than <see cref="UnheldStartSeconds"/> (a server that does not
+    /// answer) is held again, so that it does not spin a core.
+    /// </summary>
     private static void RunUntilClosed(RaylibHost host, EngineRuntime runtime, DesktopOptions options, FrameLog log, JitWarmUp warmUp)
     {
-        var readiness = options.FrameLogFile is not null || options.ExitWhenInteractive ? new MenuReadiness() : null;
+        var readiness = new MenuReadiness();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var interactive = false;
+        host.HoldFrameRate = false;
         while (!host.CloseRequested)
         {
             host.RunFrame(runtime);
             if (host.FramesRun == 1) log.Mark("first-frame");
-            if (readiness is null || interactive || !readiness.IsInteractive(runtime)) continue;
+            if (interactive) continue;
+            if (!readiness.IsInteractive(runtime))
+            {
+                if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > UnheldStartSeconds) host.HoldFrameRate = true;
+                continue;
+            }
             interactive = true;
+            host.HoldFrameRate = true;
             log.Mark("interactive");
             warmUp.Dispose();
             if (options.ExitWhenInteractive) return;

@@ -79,6 +79,12 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public Action<FrameTimes>? FrameTimed { get; set; }
 
+    /// <summary>
+    /// False lets frames run without waiting for the frame-rate target (the program's first frames, while
+    /// the start-up overlay waits on the network, gain nothing from being held to it). True by default.
+    /// </summary>
+    public bool HoldFrameRate { get; set; } = true;
+
     /// <summary>Frames run by this host.</summary>
     public int FramesRun { get; private set; }
 
@@ -183,7 +189,7 @@ public sealed class RaylibHost : IDisposable
     private void ApplyFrameRate(int target)
     {
         // 0 or less means "as fast as it can" to the game; on a desktop that only burns a core, so it runs at 60.
-        var fps = FixedFrameDelta is not null ? 0 : target <= 0 ? 60 : Math.Clamp(target, 10, 240);
+        var fps = FixedFrameDelta is not null || !HoldFrameRate ? 0 : target <= 0 ? 60 : Math.Clamp(target, 10, 240);
         if (fps == _appliedFps) return;
         Raylib.SetTargetFPS(fps);
         _appliedFps = fps;
