@@ -4,7 +4,7 @@ using Quillon.Bench;
 
 // The bare window and the start-up comparison run before anything of the benchmark library loads, so
 // that the yardstick process pays for nothing it does not use.
-if (args.Length > 0 && args[0] == BareWindow.Argument) return BareWindow.Run();
+if (args.Length > 0 && args[0] == BareWindow.Argument) return BareWindow.Run(args[1..]);
 if (args.Length > 0 && args[0] == StartupBenchmark.Argument) return StartupBenchmark.Run(args[1..]);
 return RunBenchmarks(args);
 

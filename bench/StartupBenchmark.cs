@@ -5,7 +5,8 @@ namespace Quillon.Bench;
 
 /// <summary>
 /// Launch time of the program against a bare Raylib-cs window, as whole processes: each round starts
-/// the bare window (this executable with <see cref="BareWindow.Argument"/>) and the program (with
+/// the bare window (this executable with <see cref="BareWindow.Argument"/>), the bare window asking for
+/// the program's window flags, and the program (with
 /// <c>--exit-when-interactive</c>, so it quits as soon as the main menu takes input, and a frame log for
 /// its phases), rotating which goes first. With <c>--against</c> a second build of the program (an
 /// older one, say) runs in the same rounds, so that before and after are timed side by side. No server
@@ -25,9 +26,10 @@ internal static class StartupBenchmark
         Usage: dotnet run -c Release --project bench -- startup [--runs N] [--program PATH] [--against PATH] [--no-build]
 
           --runs N        rounds to time, after one round not counted (default 10)
-          --program PATH  the program to launch (default: src/Desktop built in Release)
+          --program PATH  the program to launch (default: src/Desktop published in Release
+                          into bench/bin/startup-program)
           --against PATH  another build of the program, timed in the same rounds
-          --no-build      do not build the program first
+          --no-build      do not publish the program first
         """;
 
     private sealed class Contender(string name, string file, string[] args, string? logPath)
@@ -71,20 +73,26 @@ internal static class StartupBenchmark
                 Console.Error.WriteLine("startup: the repository was not found; give --program.");
                 return 2;
             }
-            var project = Path.Combine(root, "src", "Desktop");
-            if (build && Execute("dotnet", ["build", project, "-c", "Release", "--nologo", "-v", "q"], TimeSpan.FromMinutes(5)).Code != 0)
+            // The build a player gets: published, so compiled ahead (see src/Desktop/Desktop.csproj).
+            var published = Path.Combine(root, "bench", "bin", "startup-program");
+            if (build && Execute("dotnet", ["publish", Path.Combine(root, "src", "Desktop"), "-c", "Release", "-o", published, "--nologo", "-v", "q"], TimeSpan.FromMinutes(5)).Code != 0)
             {
-                Console.Error.WriteLine("startup: the program did not build.");
+                Console.Error.WriteLine("startup: the program did not publish.");
                 return 1;
             }
-            program = Path.Combine(project, "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "Quillon.exe" : "Quillon");
+            program = Path.Combine(published, OperatingSystem.IsWindows() ? "Quillon.exe" : "Quillon");
         }
 
         var work = Directory.CreateTempSubdirectory("quillon-startup-");
         try
         {
             var bare = BareCommand();
-            var contenders = new List<Contender> { new("bare window", bare.File, bare.Args, null), ProgramContender("program", program, work.FullName) };
+            var contenders = new List<Contender>
+            {
+                new("bare window", bare.File, bare.Args, null),
+                new("bare, flags", bare.File, [.. bare.Args, BareWindow.ProgramFlags], null),
+                ProgramContender("program", program, work.FullName),
+            };
             if (against is not null) contenders.Add(ProgramContender("against", against, work.FullName));
             return Measure(contenders, runs);
         }
@@ -140,10 +148,13 @@ internal static class StartupBenchmark
 
         Console.WriteLine();
         var bareMedian = Median(contenders[0].Times);
+        var flaggedMedian = Median(contenders[1].Times);
         foreach (var c in contenders)
         {
             var median = Median(c.Times);
-            var ratio = c == contenders[0] ? "" : string.Create(CultureInfo.InvariantCulture, $", ratio to the bare window {median / bareMedian:F2}");
+            var ratio = c == contenders[0] ? ""
+                : c == contenders[1] ? string.Create(CultureInfo.InvariantCulture, $", ratio to the bare window {median / bareMedian:F2}")
+                : string.Create(CultureInfo.InvariantCulture, $", ratio to the bare window {median / bareMedian:F2} (to the bare window with the program's flags {median / flaggedMedian:F2})");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{c.Name,-12} median {median,7:F1} ms (min {c.Times.Min():F1}, max {c.Times.Max():F1}){ratio}"));
         }
         if (crashes > 0) Console.WriteLine($"({crashes} run(s) died before drawing and were run again)");
