@@ -16,7 +16,8 @@ namespace Quillon.Engine;
 /// starts touching until its exit is delivered, then goes back to a pool. A stay event is queued only
 /// when a component on one of the pair's objects overrides the matching stay hook, and contact points
 /// are read only for a new pair or one whose objects have a collision hook. Collision records are built
-/// at delivery, and only for a side where a component listens.</para>
+/// at delivery, and only for a side where a component listens; a side's stay record is made once per
+/// contact and refilled at each step.</para>
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -48,6 +49,9 @@ internal sealed class ContactTracker
 
         // Normals point from A to B.
         public readonly List<ContactPoint2D> Points = new();
+
+        /// <summary>The stay records of each side, made at the first stay event a side listens to.</summary>
+        public Collision2D? StayOfA, StayOfB;
     }
 
     private readonly record struct Event(Kind Kind, Pair Pair, Vector2 RelativeVelocity);
@@ -203,6 +207,8 @@ internal sealed class ContactTracker
         pair.A = null!;
         pair.B = null!;
         pair.Points.Clear();
+        // A record somebody kept must not turn into another contact's.
+        pair.StayOfA = pair.StayOfB = null;
         _pool.Push(pair);
     }
 
@@ -317,7 +323,13 @@ internal sealed class ContactTracker
         if (!ownerListens && !bodyListens) return;
 
         Collision2D? collision = null;
-        if (!e.Pair.Trigger)
+        if (!e.Pair.Trigger && e.Kind == Kind.Stay)
+        {
+            var pair = e.Pair;
+            collision = ownIsA ? pair.StayOfA ??= new Collision2D(own, other) : pair.StayOfB ??= new Collision2D(own, other);
+            collision.Refill(ownIsA ? e.RelativeVelocity : -e.RelativeVelocity, pair.Points, ownIsA);
+        }
+        else if (!e.Pair.Trigger)
         {
             var points = new ContactPoint2D[e.Pair.Points.Count];
             for (var i = 0; i < points.Length; i++)

@@ -94,21 +94,25 @@ public class SteadyContactTests
     [InlineData("none")]
     [InlineData("enter only")]
     [InlineData("kinematic")]
-    public void Balls_at_rest_step_without_allocating_while_nobody_listens_to_stays(string listeners)
+    [InlineData("stays")]
+    public void Balls_at_rest_step_without_allocating_whoever_listens(string listeners)
     {
         var host = World.Host();
         World.Floor();
         var counters = new List<EnterCounter>();
+        var stays = new List<StayCounter>();
         for (var i = 0; i < 30; i++)
         {
             var type = listeners == "kinematic" && i % 5 == 0 ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
             var (ball, _, _) = World.Ball(new Vector2(i * 1.25f - 18f, 0.5f), type: type);
             if (listeners != "none") counters.Add(ball.AddComponent<EnterCounter>());
+            if (listeners == "stays") stays.Add(ball.AddComponent<StayCounter>());
         }
         host.StepSeconds(2f);
 
         // The physics steps alone: the headless renderer keeps a fresh list of texts each frame.
         var physics = host.Runtime.Physics;
+        var staysBefore = stays.Select(c => c.Stays).ToList();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)
         {
@@ -119,5 +123,44 @@ public class SteadyContactTests
 
         Assert.Equal(0, allocated);
         Assert.All(counters, c => Assert.Equal(1, c.Enters));
+        // The stays were delivered all the while.
+        Assert.Equal(staysBefore.Select(n => n + 50), stays.Select(c => c.Stays));
+    }
+
+    /// <summary>Keeps what each stay record said at its step, and the record itself.</summary>
+    private sealed class StayRecorder : Component
+    {
+        public readonly List<(Collision2D Record, float VelocityX, Vector2 Normal, int Points)> Stays = new();
+
+        protected internal override void OnCollisionStay2D(Collision2D collision) =>
+            Stays.Add((collision, collision.RelativeVelocity.X, collision.Contacts[0].Normal, collision.Contacts.Count));
+    }
+
+    [Fact]
+    public void A_stay_record_is_refilled_at_each_step_and_a_new_contact_gets_a_new_one()
+    {
+        var host = World.Host();
+        World.Floor();
+        var (ball, body, _) = World.Ball(new Vector2(0f, 0.5f));
+        var recorder = ball.AddComponent<StayRecorder>();
+        host.Step(5);
+        body.Velocity = new Vector2(4f, 0f);
+        host.Step(20);
+
+        var first = recorder.Stays.Select(s => s.Record).Distinct().ToList();
+        Assert.Single(first);
+        // Seen from the ball, every step: the floor pushes up, and the ball's speed against it is that step's.
+        Assert.All(recorder.Stays, s => Assert.True(s.Normal.Y > 0.99f && s.Points > 0, $"normal {s.Normal}, {s.Points} points"));
+        Assert.True(recorder.Stays[^1].VelocityX > 1f, $"{recorder.Stays[^1].VelocityX}");
+        Assert.Equal(body.Velocity.X, recorder.Stays[^1].VelocityX, 3);
+        Assert.Equal(0f, recorder.Stays[2].VelocityX, 3);
+
+        // Lifted off and dropped again: another contact, another record.
+        ball.Transform.Position = new Vector2(0f, 4f);
+        body.Velocity = Vector2.Zero;
+        host.StepSeconds(2f);
+        var records = recorder.Stays.Select(s => s.Record).Distinct().ToList();
+        Assert.Equal(2, records.Count);
+        Assert.Same(first[0], records[0]);
     }
 }
