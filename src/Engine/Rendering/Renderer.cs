@@ -10,9 +10,19 @@ namespace Quillon.Engine;
 /// </summary>
 public abstract class Renderer : Component
 {
-    public int SortingLayer { get; set; }
+    private int _sortingLayer, _sortingOrder;
 
-    public int SortingOrder { get; set; }
+    public int SortingLayer
+    {
+        get => _sortingLayer;
+        set => SceneStructure.Set(ref _sortingLayer, value);
+    }
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => SceneStructure.Set(ref _sortingOrder, value);
+    }
 
     /// <summary>Draws this renderer; called once per frame while it is visible.</summary>
     protected internal abstract void Draw(RenderContext context);

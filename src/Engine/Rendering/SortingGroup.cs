@@ -10,9 +10,19 @@ namespace Quillon.Engine;
 /// </summary>
 public sealed class SortingGroup : Component
 {
-    public int SortingLayer { get; set; }
+    private int _sortingLayer, _sortingOrder;
 
-    public int SortingOrder { get; set; }
+    public int SortingLayer
+    {
+        get => _sortingLayer;
+        set => SceneStructure.Set(ref _sortingLayer, value);
+    }
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => SceneStructure.Set(ref _sortingOrder, value);
+    }
 
     protected internal override void OnEnable() => EngineRuntime.Current.Render.SortingGroups++;
 
