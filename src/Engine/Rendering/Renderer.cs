@@ -3,27 +3,13 @@ using System.Numerics;
 namespace Quillon.Engine;
 
 /// <summary>
-/// A component that draws into the world. Renderers draw in the world pass by <see cref="SortingLayer"/>,
-/// then <see cref="SortingOrder"/> (higher values on top), sorted together with camera-space canvases
+/// A component that draws into the world. Renderers draw in the world pass by <see cref="SortedComponent.SortingLayer"/>,
+/// then <see cref="SortedComponent.SortingOrder"/> (higher values on top), sorted together with camera-space canvases
 /// and sorting groups as <see cref="RenderSystem"/> describes. Only enabled renderers on objects active
 /// in the hierarchy draw.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : SortedComponent
 {
-    private int _sortingLayer, _sortingOrder;
-
-    public int SortingLayer
-    {
-        get => _sortingLayer;
-        set => SceneStructure.Set(ref _sortingLayer, value);
-    }
-
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set => SceneStructure.Set(ref _sortingOrder, value);
-    }
-
     /// <summary>Draws this renderer; called once per frame while it is visible.</summary>
     protected internal abstract void Draw(RenderContext context);
 }
