@@ -81,6 +81,7 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value) return;
         var was = ActiveInHierarchy;
         _activeSelf = value;
+        SceneStructure.NoteChange();
         OnHierarchyActiveMaybeChanged(was);
     }
 
@@ -94,6 +95,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         _components.Add(c);
         ContactHookBits = -1;
+        SceneStructure.NoteChange();
         configure(c);
         EngineRuntime.Current.Lifecycle.OnComponentAdded(c);
         return c;
@@ -106,6 +108,7 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         _components.Add(component);
         ContactHookBits = -1;
+        SceneStructure.NoteChange();
         EngineRuntime.Current.Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -181,6 +184,7 @@ public sealed class GameObject : EngineObject
     {
         _components.Remove(c);
         ContactHookBits = -1;
+        SceneStructure.NoteChange();
     }
 
     internal void OnHierarchyActiveMaybeChanged(bool wasActiveInHierarchy)

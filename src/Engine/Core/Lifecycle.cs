@@ -236,6 +236,7 @@ internal sealed class Lifecycle
                 c.IsDestroyed = true;
             }
         foreach (var o in all) o.IsDestroyed = true;
+        SceneStructure.NoteChange();
         if (go.Transform.Parent is null) go.Scene?.RemoveRoot(go);
         go.Transform.DetachFromParentForDestroy();
         _listsNeedCompaction = true;

@@ -134,6 +134,7 @@ public class Transform
         else GameObject.Scene?.RemoveRoot(GameObject);
 
         Parent = parent;
+        SceneStructure.NoteChange();
         if (parent is not null)
         {
             parent._children.Add(this);
@@ -168,6 +169,7 @@ public class Transform
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
         Parent.Version++;
+        SceneStructure.NoteChange();
         NoteChange();
     }
 
@@ -215,5 +217,6 @@ public class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        SceneStructure.NoteChange();
     }
 }

@@ -20,23 +20,40 @@ public sealed class NullRenderBackend(int width = 1080, int height = 1920) : IRe
     /// <summary>Draw calls in the last finished frame.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Texts drawn in the last finished frame, in order; tests read what the player would see.</summary>
-    public IReadOnlyList<string> TextsDrawn => _lastTexts;
+    /// <summary>
+    /// Texts drawn in the last finished frame, in order; tests read what the player would see. The list
+    /// handed out keeps that frame's texts for good.
+    /// </summary>
+    public IReadOnlyList<string> TextsDrawn
+    {
+        get
+        {
+            _lastHandedOut = true;
+            return _lastTexts;
+        }
+    }
 
     private int _calls;
     private List<string> _texts = new();
     private List<string> _lastTexts = new();
+    private List<string>? _spare;
+    private bool _lastHandedOut;
 
     public void BeginFrame(Color clear)
     {
         _calls = 0;
-        _texts = new List<string>();
+        // A list nobody was given is filled again, so that frames nobody reads allocate nothing.
+        _texts = _spare ?? new List<string>();
+        _spare = null;
+        _texts.Clear();
     }
 
     public void EndFrame()
     {
         DrawCalls = _calls;
+        if (!_lastHandedOut) _spare = _lastTexts;
         _lastTexts = _texts;
+        _lastHandedOut = false;
     }
 
     public void FillConvex(ReadOnlySpan<Vector2> points, Color color) => _calls++;

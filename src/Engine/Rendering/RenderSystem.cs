@@ -19,8 +19,9 @@ namespace Quillon.Engine;
 /// </list>
 /// So a particle system shows over a canvas when the canvas is camera-space and the system has the
 /// canvas's sorting layer and a higher sorting order; an overlay canvas above the world covers it.
-/// With no camera there is no world pass and camera-space canvases draw as overlays. Buffers are
-/// kept between frames so that a steady scene allocates nothing.
+/// With no camera there is no world pass and camera-space canvases draw as overlays. The sorted
+/// lists are kept between frames and built again only after the scenes changed shape (see
+/// <see cref="SceneStructure"/>), so that a steady scene neither walks, sorts nor allocates.
 /// </summary>
 public sealed class RenderSystem
 {
@@ -30,6 +31,10 @@ public sealed class RenderSystem
     private int _listsUsed;
     private int _sequence;
     private RenderContext? _context;
+    // What the kept lists were built from; any difference and they are built again.
+    private int _builtVersion;
+    private Scene? _builtPersistent, _builtActive;
+    private bool _built;
 
     internal RenderSystem(EngineRuntime runtime) => _runtime = runtime;
 
@@ -49,12 +54,18 @@ public sealed class RenderSystem
         }
     }
 
+    // Whether there is a camera decides which canvases are world items, so the lists follow cameras too.
     internal void AddCamera(Camera camera)
     {
-        if (!_cameras.Contains(camera)) _cameras.Add(camera);
+        if (_cameras.Contains(camera)) return;
+        _cameras.Add(camera);
+        SceneStructure.NoteChange();
     }
 
-    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+    internal void RemoveCamera(Camera camera)
+    {
+        if (_cameras.Remove(camera)) SceneStructure.NoteChange();
+    }
 
     internal void Draw()
     {
@@ -70,12 +81,8 @@ public sealed class RenderSystem
 
     internal void DrawWorld(IRenderBackend backend, Camera camera)
     {
-        var root = CollectWorld(canvasesOnly: false);
-        if (root.Items.Count == 0)
-        {
-            ReleaseLists();
-            return;
-        }
+        var root = CollectWorld();
+        if (root.Items.Count == 0) return;
 
         _context ??= new RenderContext(backend);
         _context.Backend = backend;
@@ -93,7 +100,6 @@ public sealed class RenderSystem
         {
             if (clip) backend.PopClip();
             RenderersDrawn = drawn;
-            ReleaseLists();
         }
     }
 
@@ -101,19 +107,29 @@ public sealed class RenderSystem
     internal void OrderWorldCanvases(List<Canvas> canvases)
     {
         canvases.Clear();
-        Flatten(CollectWorld(canvasesOnly: true), canvases);
-        ReleaseLists();
+        Flatten(CollectWorld(), canvases);
     }
 
-    private DrawList CollectWorld(bool canvasesOnly)
+    /// <summary>The sorted world items, walked and sorted again only when the scenes changed shape since the last time.</summary>
+    private DrawList CollectWorld()
     {
+        var scenes = _runtime.Scenes;
+        var version = SceneStructure.Version;
+        if (_built && version == _builtVersion && _builtPersistent == scenes.PersistentScene && _builtActive == scenes.ActiveScene)
+            return _lists[0];
+
+        // Earlier lists are emptied first, so that removed objects are not kept alive by them.
+        for (var i = 0; i < _listsUsed; i++) _lists[i].Items.Clear();
         _listsUsed = 0;
         _sequence = 0;
         var root = Rent();
-        var scenes = _runtime.Scenes;
-        Collect(scenes.PersistentScene.RootObjects, root, canvasesOnly);
-        Collect(scenes.ActiveScene.RootObjects, root, canvasesOnly);
+        Collect(scenes.PersistentScene.RootObjects, root);
+        Collect(scenes.ActiveScene.RootObjects, root);
         for (var i = 0; i < _listsUsed; i++) _lists[i].Items.Sort();
+        _built = true;
+        _builtVersion = version;
+        _builtPersistent = scenes.PersistentScene;
+        _builtActive = scenes.ActiveScene;
         return root;
     }
 
@@ -147,13 +163,6 @@ public sealed class RenderSystem
         }
     }
 
-    /// <summary>Drops the frame's references so that destroyed objects are not kept alive until the next frame.</summary>
-    private void ReleaseLists()
-    {
-        for (var i = 0; i < _listsUsed; i++) _lists[i].Items.Clear();
-        _listsUsed = 0;
-    }
-
     private DrawList Rent()
     {
         if (_listsUsed == _lists.Count) _lists.Add(new DrawList());
@@ -162,12 +171,12 @@ public sealed class RenderSystem
         return list;
     }
 
-    private void Collect(IReadOnlyList<GameObject> roots, DrawList into, bool canvasesOnly)
+    private void Collect(IReadOnlyList<GameObject> roots, DrawList into)
     {
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], into, canvasesOnly);
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], into);
     }
 
-    private void Collect(GameObject go, DrawList into, bool canvasesOnly)
+    private void Collect(GameObject go, DrawList into)
     {
         if (go.IsDestroyed || !go.ActiveSelf) return;
         var components = go.Components;
@@ -185,13 +194,13 @@ public sealed class RenderSystem
         {
             var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
-            if (c is Renderer r && !canvasesOnly)
+            if (c is Renderer r)
                 into.Items.Add(new DrawItem(r.SortingLayer, r.SortingOrder, _sequence++, r));
             else if (c is Canvas { DrawsInWorld: true } canvas)
                 into.Items.Add(new DrawItem(canvas.SortingLayer, canvas.SortingOrder, _sequence++, canvas));
         }
         var children = go.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, into, canvasesOnly);
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, into);
     }
 
     /// <summary>The items of the world pass, or of one sorting group's subtree.</summary>
@@ -200,7 +209,7 @@ public sealed class RenderSystem
         public readonly List<DrawItem> Items = new();
     }
 
-    /// <summary>One renderer, one camera-space canvas or one sorting group's list (kept small: a thousand are sorted each frame).</summary>
+    /// <summary>One renderer, one camera-space canvas or one sorting group's list (kept small: a thousand are sorted on a change).</summary>
     private readonly record struct DrawItem(int Layer, int Order, int Sequence, object Target)
         : IComparable<DrawItem>
     {

@@ -3,17 +3,13 @@ using System.Numerics;
 namespace Quillon.Engine;
 
 /// <summary>
-/// A component that draws into the world. Renderers draw in the world pass by <see cref="SortingLayer"/>,
-/// then <see cref="SortingOrder"/> (higher values on top), sorted together with camera-space canvases
+/// A component that draws into the world. Renderers draw in the world pass by <see cref="SortedComponent.SortingLayer"/>,
+/// then <see cref="SortedComponent.SortingOrder"/> (higher values on top), sorted together with camera-space canvases
 /// and sorting groups as <see cref="RenderSystem"/> describes. Only enabled renderers on objects active
 /// in the hierarchy draw.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : SortedComponent
 {
-    public int SortingLayer { get; set; }
-
-    public int SortingOrder { get; set; }
-
     /// <summary>Draws this renderer; called once per frame while it is visible.</summary>
     protected internal abstract void Draw(RenderContext context);
 }

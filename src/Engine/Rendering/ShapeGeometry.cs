@@ -44,10 +44,10 @@ public static class ShapeGeometry
         var r = Math.Clamp(radius, 0f, MathF.Min(h.X, h.Y));
         if (r <= 0f) return Rectangle(size, dest);
         var n = 0;
-        n += Arc(new Vector2(h.X - r, -h.Y + r), r, -90f, 0f, CornerPoints, dest[n..]);
-        n += Arc(new Vector2(h.X - r, h.Y - r), r, 0f, 90f, CornerPoints, dest[n..]);
-        n += Arc(new Vector2(-h.X + r, h.Y - r), r, 90f, 180f, CornerPoints, dest[n..]);
-        n += Arc(new Vector2(-h.X + r, -h.Y + r), r, 180f, 270f, CornerPoints, dest[n..]);
+        n += Arc(new Vector2(h.X - r, -h.Y + r), r, Arcs.Corner0, dest[n..]);
+        n += Arc(new Vector2(h.X - r, h.Y - r), r, Arcs.Corner1, dest[n..]);
+        n += Arc(new Vector2(-h.X + r, h.Y - r), r, Arcs.Corner2, dest[n..]);
+        n += Arc(new Vector2(-h.X + r, -h.Y + r), r, Arcs.Corner3, dest[n..]);
         return n;
     }
 
@@ -55,18 +55,17 @@ public static class ShapeGeometry
     public static int Capsule(Vector2 size, Span<Vector2> dest)
     {
         var h = size * 0.5f;
-        var segments = 2 * CornerPoints - 1;
         if (h.X >= h.Y)
         {
             var r = h.Y;
-            var n = Arc(new Vector2(h.X - r, 0f), r, -90f, 90f, segments, dest);
-            return n + Arc(new Vector2(-h.X + r, 0f), r, 90f, 270f, segments, dest[n..]);
+            var n = Arc(new Vector2(h.X - r, 0f), r, Arcs.Right, dest);
+            return n + Arc(new Vector2(-h.X + r, 0f), r, Arcs.Left, dest[n..]);
         }
         else
         {
             var r = h.X;
-            var n = Arc(new Vector2(0f, h.Y - r), r, 0f, 180f, segments, dest);
-            return n + Arc(new Vector2(0f, -h.Y + r), r, 180f, 360f, segments, dest[n..]);
+            var n = Arc(new Vector2(0f, h.Y - r), r, Arcs.Top, dest);
+            return n + Arc(new Vector2(0f, -h.Y + r), r, Arcs.Bottom, dest[n..]);
         }
     }
 
@@ -124,14 +123,13 @@ public static class ShapeGeometry
     {
         innerRadii = Vector2.Clamp(innerRadii, Vector2.Zero, outerRadii);
         var n = 0;
+        var circle = Arcs.Circle;
         for (var i = 0; i < CirclePoints; i++)
         {
-            var (s0, c0) = MathF.SinCos(MathF.Tau * i / CirclePoints);
-            var (s1, c1) = MathF.SinCos(MathF.Tau * (i + 1) / CirclePoints);
-            var o0 = new Vector2(c0, s0) * outerRadii;
-            var o1 = new Vector2(c1, s1) * outerRadii;
-            var i0 = new Vector2(c0, s0) * innerRadii;
-            var i1 = new Vector2(c1, s1) * innerRadii;
+            var o0 = circle[i] * outerRadii;
+            var o1 = circle[i + 1] * outerRadii;
+            var i0 = circle[i] * innerRadii;
+            var i1 = circle[i + 1] * innerRadii;
             dest[n++] = i0; dest[n++] = o0; dest[n++] = o1;
             dest[n++] = i0; dest[n++] = o1; dest[n++] = i1;
         }
@@ -238,15 +236,52 @@ public static class ShapeGeometry
         return new Vector2(c, s) * (i % 2 == 0 ? outer : inner);
     }
 
-    private static int Arc(Vector2 center, float radius, float fromDegrees, float toDegrees, int points, Span<Vector2> dest)
+    private static int Arc(Vector2 center, float radius, ReadOnlySpan<Vector2> unit, Span<Vector2> dest)
     {
-        for (var i = 0; i < points; i++)
+        for (var i = 0; i < unit.Length; i++) dest[i] = center + unit[i] * radius;
+        return unit.Length;
+    }
+
+    /// <summary>
+    /// Unit vectors along the arcs the outlines use, worked out once: a rounded box drawn every frame
+    /// would otherwise take 36 sines and cosines.
+    /// </summary>
+    private static class Arcs
+    {
+        public static readonly Vector2[] Corner0 = Unit(-90f, 0f, CornerPoints);
+        public static readonly Vector2[] Corner1 = Unit(0f, 90f, CornerPoints);
+        public static readonly Vector2[] Corner2 = Unit(90f, 180f, CornerPoints);
+        public static readonly Vector2[] Corner3 = Unit(180f, 270f, CornerPoints);
+        public static readonly Vector2[] Right = Unit(-90f, 90f, 2 * CornerPoints - 1);
+        public static readonly Vector2[] Left = Unit(90f, 270f, 2 * CornerPoints - 1);
+        public static readonly Vector2[] Top = Unit(0f, 180f, 2 * CornerPoints - 1);
+        public static readonly Vector2[] Bottom = Unit(180f, 360f, 2 * CornerPoints - 1);
+
+        /// <summary><see cref="CirclePoints"/> + 1 points round the circle from +x; the last is a full turn on, where the first is.</summary>
+        public static readonly Vector2[] Circle = CircleTable();
+
+        private static Vector2[] Unit(float fromDegrees, float toDegrees, int points)
         {
-            var a = (fromDegrees + (toDegrees - fromDegrees) * i / (points - 1)) * Mathf.Deg2Rad;
-            var (s, c) = MathF.SinCos(a);
-            dest[i] = center + new Vector2(c, s) * radius;
+            var table = new Vector2[points];
+            for (var i = 0; i < points; i++)
+            {
+                var a = (fromDegrees + (toDegrees - fromDegrees) * i / (points - 1)) * Mathf.Deg2Rad;
+                var (s, c) = MathF.SinCos(a);
+                table[i] = new Vector2(c, s);
+            }
+            return table;
         }
-        return points;
+
+        private static Vector2[] CircleTable()
+        {
+            var table = new Vector2[CirclePoints + 1];
+            for (var i = 0; i <= CirclePoints; i++)
+            {
+                var (s, c) = MathF.SinCos(MathF.Tau * i / CirclePoints);
+                table[i] = new Vector2(c, s);
+            }
+            return table;
+        }
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

@@ -24,10 +24,14 @@ public sealed class Scene
     {
         go.Scene = this;
         if (!_roots.Contains(go)) _roots.Add(go);
+        SceneStructure.NoteChange();
         SetSceneRecursive(go, this);
     }
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (_roots.Remove(go)) SceneStructure.NoteChange();
+    }
 
     internal int IndexOfRoot(GameObject go) => _roots.IndexOf(go);
 
@@ -35,6 +39,7 @@ public sealed class Scene
     {
         if (!_roots.Remove(go)) return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+        SceneStructure.NoteChange();
     }
 
     private static void SetSceneRecursive(GameObject go, Scene scene)

@@ -21,6 +21,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private Graphic? _tinted;
     private Color _tint;
 
+    // Whether this object is active and enabled and no canvas group above it forbids interaction, as of
+    // a version of the scenes' shape: all of it follows only hierarchy, component and group changes.
+    private bool _placeAllows;
+    private int _placeVersion;
+    private bool _placeKnown;
+
     public UiEvent OnClick { get; } = new();
 
     public bool Interactable { get; set; } = true;
@@ -88,9 +94,14 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         var target = TargetGraphic;
         if (target is null || target.IsDestroyed) return;
-        // The state is decided afresh each time (the canvas groups above can change without telling
-        // the button); only the write is skipped when neither it, the colours nor the target changed.
-        var tint = !IsInteractable() ? DisabledColor : _held ? PressedColor : NormalColor;
+        var version = SceneStructure.Version;
+        if (!_placeKnown || version != _placeVersion)
+        {
+            _placeAllows = IsActiveAndEnabled && CanvasGroup.IsInteractableAt(GameObject);
+            _placeVersion = version;
+            _placeKnown = true;
+        }
+        var tint = !(Interactable && _placeAllows) ? DisabledColor : _held ? PressedColor : NormalColor;
         if (ReferenceEquals(target, _tinted) && tint == _tint) return;
         target.Tint = tint;
         _tinted = target;

@@ -34,12 +34,27 @@ public enum CanvasRenderMode
 /// </summary>
 public sealed class Canvas : Component
 {
-    public CanvasRenderMode RenderMode { get; set; }
+    private CanvasRenderMode _renderMode;
+    private int _sortingOrder, _sortingLayer;
 
-    public int SortingOrder { get; set; }
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set => SceneStructure.Set(ref _renderMode, value);
+    }
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => SceneStructure.Set(ref _sortingOrder, value);
+    }
 
     /// <summary>Sorting layer of a camera-space canvas among the world's renderers; overlays ignore it.</summary>
-    public int SortingLayer { get; set; }
+    public int SortingLayer
+    {
+        get => _sortingLayer;
+        set => SceneStructure.Set(ref _sortingLayer, value);
+    }
 
     public Vector2 ReferenceResolution { get; set; } = new(1125f, 2436f);
 

@@ -11,11 +11,22 @@ public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1f;
 
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true, _ignoreParentGroups;
+
+    // Buttons decide their tint from these again only after the scenes changed shape, so both count as a change.
+    public bool Interactable
+    {
+        get => _interactable;
+        set => SceneStructure.Set(ref _interactable, value);
+    }
 
     public bool BlocksRaycasts { get; set; } = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set => SceneStructure.Set(ref _ignoreParentGroups, value);
+    }
 
     /// <summary>True unless a group on <paramref name="go"/> or above it is not interactable.</summary>
     public static bool IsInteractableAt(GameObject go)

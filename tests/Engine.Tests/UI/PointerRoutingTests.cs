@@ -106,13 +106,17 @@ public class PointerRoutingTests
     [InlineData("group interactable flag")]
     [InlineData("group disabled")]
     [InlineData("button moved out from under the group")]
+    [InlineData("a group ignoring its parents added on the button")]
+    [InlineData("a group between made to ignore its parents")]
+    [InlineData("group destroyed")]
     public void A_button_tint_follows_a_canvas_group_turned_non_interactable_and_back(string change)
     {
         var ui = NewUi();
         var clicks = new List<string>();
         var panel = ui.Box("panel", new Rect(0, 0, 1000, 1000));
         var group = panel.AddComponent<CanvasGroup>();
-        var button = ui.ButtonBox("button", Area, clicks, panel.Transform);
+        var inner = ui.Box("inner", new Rect(0, 0, 1000, 1000), panel.Transform).AddComponent<CanvasGroup>();
+        var button = ui.ButtonBox("button", Area, clicks, inner.Transform);
         var graphic = button.TargetGraphic!;
         ui.Host.Step();
         Assert.Equal(button.NormalColor, graphic.Tint);
@@ -126,6 +130,13 @@ public class PointerRoutingTests
             case "group interactable flag": group.Interactable = true; break;
             case "group disabled": group.Enabled = false; break;
             case "button moved out from under the group": button.Transform.SetParent(ui.Canvas.Transform); break;
+            case "a group ignoring its parents added on the button": button.GameObject.AddComponent<CanvasGroup>(g => g.IgnoreParentGroups = true); break;
+            case "a group between made to ignore its parents": inner.IgnoreParentGroups = true; break;
+            case "group destroyed":
+                EngineObject.Destroy(group);
+                // Removal lands at the end of the frame; the next one sees it gone.
+                ui.Host.Step();
+                break;
         }
         ui.Host.Step();
         Assert.Equal(button.NormalColor, graphic.Tint);
