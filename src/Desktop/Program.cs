@@ -131,7 +131,7 @@ internal static class Program
         if (options.ShotsDir is { } shotsDir)
         {
             using var driver = new WindowDriver(host, runtime);
-            return new ShotRun(driver, shotsDir, ShotLists.All(ScenesData.Shared)).Execute();
+            return new ShotRun(driver, shotsDir, ShotLists.All(ScenesData.Shared), log.Mark).Execute();
         }
 
         var first = runtime.Scenes.Table.BuildIndices.DefaultIfEmpty(-1).First();

@@ -8,8 +8,10 @@ namespace Quillon.Desktop;
 /// run, and the frame is saved as <c>game-scenario.png</c>. The shared random generator is seeded afresh
 /// before each scenario, so the shots repeat. The run passes only when every scene loaded, every step
 /// found what it taps, nothing logged an error and no shot is one flat colour.
+/// <para><paramref name="mark"/>, when given, hears each scenario's <c>game-scenario</c> label (one word)
+/// as it starts, so that a frame log tells which scenario a slow frame belongs to.</para>
 /// </summary>
-public sealed class ShotRun(WindowDriver driver, string outputDir, IReadOnlyList<ShotList> lists)
+public sealed class ShotRun(WindowDriver driver, string outputDir, IReadOnlyList<ShotList> lists, Action<string>? mark = null)
 {
     public const int Seed = 12;
     public const float FirstSceneSeconds = 2f;
@@ -59,6 +61,7 @@ public sealed class ShotRun(WindowDriver driver, string outputDir, IReadOnlyList
     {
         var label = $"{game}-{scenario.Name}";
         var failuresBefore = _failures.Count;
+        mark?.Invoke(SafeName(label));
         RandomSource.Reseed(Seed);
         if (!driver.Load(scenario.Scene))
         {
