@@ -14,7 +14,8 @@ namespace Quillon.Desktop;
 /// </summary>
 internal sealed class JitWarmUp : IDisposable
 {
-    private readonly List<RuntimeMethodHandle> _methods = new();
+    // Method handles' values: a handle would keep its reflection object, and with it the type's reflection cache, alive.
+    private readonly List<IntPtr> _methods = new();
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread[] _workers;
     private int _next = -1;
@@ -105,7 +106,7 @@ internal sealed class JitWarmUp : IDisposable
                 }
             }
 
-            Collect(plan, stop);
+            _methods.AddRange(MethodList.Of(plan.Assemblies, plan.Include, plan.Generics, stop));
             for (var i = 1; i < _workers.Length; i++) _workers[i].Start();
         }
 
@@ -113,7 +114,7 @@ internal sealed class JitWarmUp : IDisposable
         {
             try
             {
-                Compile(_methods[i]);
+                Compile(RuntimeMethodHandle.FromIntPtr(_methods[i]));
             }
             catch (Exception)
             {
@@ -132,86 +133,4 @@ internal sealed class JitWarmUp : IDisposable
         method.GetFunctionPointer();
         RuntimeHelpers.PrepareMethod(method);
     }
-
-    private void Collect(Plan plan, CancellationToken stop)
-    {
-        var generics = plan.Generics ? new HashSet<Type>() : null;
-        foreach (var assembly in plan.Assemblies)
-        {
-            Type[] types;
-            try
-            {
-                types = assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException e)
-            {
-                types = e.Types.Where(t => t is not null).ToArray()!;
-            }
-
-            foreach (var type in types)
-            {
-                if (stop.IsCancellationRequested) return;
-                if (!type.ContainsGenericParameters && !type.IsInterface && plan.Include(type)) Add(type, generics);
-            }
-        }
-
-        foreach (var type in generics ?? [])
-        {
-            if (stop.IsCancellationRequested) return;
-            Add(type, null);
-        }
-    }
-
-    /// <summary>Lists the methods of <paramref name="type"/>; with <paramref name="generics"/>, notes the generic types over value types it uses.</summary>
-    private void Add(Type type, HashSet<Type>? generics)
-    {
-        const BindingFlags declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-        foreach (var method in type.GetMethods(declared))
-        {
-            if (method.IsAbstract || method.ContainsGenericParameters || !HasBody(method)) continue;
-            _methods.Add(method.MethodHandle);
-            if (generics is null) continue;
-            NoteGeneric(method.ReturnType, generics);
-            NoteUses(method, generics);
-        }
-
-        foreach (var constructor in type.GetConstructors(declared))
-        {
-            if (!HasBody(constructor)) continue;
-            _methods.Add(constructor.MethodHandle);
-            if (generics is not null) NoteUses(constructor, generics);
-        }
-
-        if (generics is null) return;
-        foreach (var field in type.GetFields(declared)) NoteGeneric(field.FieldType, generics);
-    }
-
-    private static void NoteUses(MethodBase method, HashSet<Type> generics)
-    {
-        foreach (var parameter in method.GetParameters()) NoteGeneric(parameter.ParameterType, generics);
-        IList<LocalVariableInfo> locals;
-        try
-        {
-            locals = method.GetMethodBody()?.LocalVariables ?? [];
-        }
-        catch (Exception e) when (e is InvalidOperationException or BadImageFormatException)
-        {
-            return;
-        }
-
-        foreach (var local in locals) NoteGeneric(local.LocalType, generics);
-    }
-
-    private static void NoteGeneric(Type type, HashSet<Type> generics)
-    {
-        while (type.HasElementType) type = type.GetElementType()!;
-        if (!type.IsConstructedGenericType || type.ContainsGenericParameters) return;
-        var arguments = type.GenericTypeArguments;
-        if (arguments.Any(a => a.IsValueType) && !generics.Add(type)) return;
-        foreach (var argument in arguments) NoteGeneric(argument, generics);
-    }
-
-    private static bool HasBody(MethodBase method) =>
-        (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
-        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
 }
