@@ -19,10 +19,13 @@ internal sealed class JitWarmUp : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread[] _workers;
     private int _next = -1;
+    private long _pausedUntil;
+    private readonly bool _batched;
     private bool _disposed;
 
-    private JitWarmUp(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, bool generics, IReadOnlyList<Action> prepare, int workers)
+    private JitWarmUp(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, bool generics, IReadOnlyList<Action> prepare, bool batched, int workers)
     {
+        _batched = batched;
         _workers = new Thread[Math.Max(1, workers)];
         for (var i = 0; i < _workers.Length; i++)
         {
@@ -37,11 +40,12 @@ internal sealed class JitWarmUp : IDisposable
     /// generic types over value types that those types hold in fields, take, return or keep in locals
     /// (a <c>List&lt;Vector2&gt;</c>, a dictionary keyed by a struct): their code is their own, not shared,
     /// and each of their methods would otherwise compile on its first call. <paramref name="prepare"/> runs
-    /// first, on the first worker: one-off set-ups that are safe on any thread.
+    /// first, on the first worker: one-off set-ups that are safe on any thread. <paramref name="batched"/>
+    /// compiles in batches with pauses between them, for a warm-up that runs while frames must keep time.
     /// </summary>
-    public static JitWarmUp Start(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, int workers, bool generics = false, IReadOnlyList<Action>? prepare = null)
+    public static JitWarmUp Start(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, int workers, bool generics = false, IReadOnlyList<Action>? prepare = null, bool batched = false)
     {
-        var warmUp = new JitWarmUp(assemblies, include, generics, prepare ?? [], workers);
+        var warmUp = new JitWarmUp(assemblies, include, generics, prepare ?? [], batched, workers);
         // The first worker lists the methods, then every worker takes them in turn.
         warmUp._workers[0].Start();
         return warmUp;
@@ -67,7 +71,14 @@ internal sealed class JitWarmUp : IDisposable
         type => type.Assembly != typeof(QuillonApp).Assembly || IsGameCode(type),
         Workers,
         generics: true,
-        prepare: [InputActionAsset.PrepareReading, Quillon.Games.Ricolet.RicoletSaveJson.PrepareContracts]);
+        prepare: [InputActionAsset.PrepareReading, Quillon.Games.Ricolet.RicoletSaveJson.PrepareContracts],
+        batched: true);
+
+    /// <summary>Methods compiled between two pauses of a batched warm-up.</summary>
+    internal const int Batch = 2000;
+
+    /// <summary>A pause of a batched warm-up: longer than the runtime's delay before it counts calls (a tenth of a second).</summary>
+    internal static readonly TimeSpan TieringPause = TimeSpan.FromMilliseconds(150);
 
     private static int Workers => Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
 
@@ -112,6 +123,7 @@ internal sealed class JitWarmUp : IDisposable
 
         for (var i = Interlocked.Increment(ref _next); i < _methods.Count && !stop.IsCancellationRequested; i = Interlocked.Increment(ref _next))
         {
+            if (_batched && !PauseForTiering(i, stop)) break;
             try
             {
                 Compile(RuntimeMethodHandle.FromIntPtr(_methods[i]));
@@ -121,6 +133,21 @@ internal sealed class JitWarmUp : IDisposable
                 // A method that cannot be compiled ahead (it needs a generic context, say) compiles on first use.
             }
         }
+    }
+
+    /// <summary>
+    /// Batched, the workers stop for a while after every <see cref="Batch"/> methods. The runtime starts
+    /// counting calls of newly compiled methods only once no method has been compiled for a short delay,
+    /// and then does it for all of them at once, holding up any thread that calls a method for the first
+    /// time meanwhile: after thousands of methods compiled in one go that is the main thread's frame.
+    /// Pausing lets it happen in small pieces. False when stopped.
+    /// </summary>
+    private bool PauseForTiering(int index, CancellationToken stop)
+    {
+        if (index > 0 && index % Batch == 0)
+            Interlocked.Exchange(ref _pausedUntil, Environment.TickCount64 + (long)TieringPause.TotalMilliseconds);
+        var wait = Interlocked.Read(ref _pausedUntil) - Environment.TickCount64;
+        return wait <= 0 || !stop.WaitHandle.WaitOne(TimeSpan.FromMilliseconds(wait));
     }
 
     /// <summary>
