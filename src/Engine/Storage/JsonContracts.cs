@@ -8,6 +8,9 @@ namespace Quillon.Engine;
 /// elements and keys of its collections). The serialiser builds each of them on its first use, through
 /// reflection and some generated code, which costs the frame that first reads or saves; built ahead on
 /// another thread, the first use finds them made. The JSON read and written is the same either way.
+/// <para>The generated accessors compile on their first call, so each object type's contract is also used
+/// once: a default instance is created, written and read back. Meant for plain data types, whose
+/// constructors and properties only hold values.</para>
 /// </summary>
 public static class JsonContracts
 {
@@ -24,6 +27,20 @@ public static class JsonContracts
             foreach (var property in info.Properties) pending.Push(property.PropertyType);
             if (info.ElementType is { } element) pending.Push(element);
             if (info.KeyType is { } key) pending.Push(key);
+            if (info.Kind == JsonTypeInfoKind.Object) UseOnce(info);
+        }
+    }
+
+    private static void UseOnce(JsonTypeInfo info)
+    {
+        try
+        {
+            var json = info.CreateObject?.Invoke() is { } instance ? JsonSerializer.Serialize(instance, info) : "{}";
+            JsonSerializer.Deserialize(json, info);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            // A type that cannot go through with default values (a required member, say) compiles the rest on first use.
         }
     }
 }

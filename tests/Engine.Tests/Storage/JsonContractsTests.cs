@@ -22,6 +22,11 @@ public class JsonContractsTests
         public Dictionary<string, Item[]> ByTag { get; set; } = new();
     }
 
+    public sealed record Strict(int Level, string Name)
+    {
+        public required Item First { get; init; }
+    }
+
     private static JsonSerializerOptions Options() => new() { IncludeFields = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
     private static readonly Record Sample = new()
@@ -40,5 +45,16 @@ public class JsonContractsTests
         var json = JsonSerializer.Serialize(Sample, prepared);
         Assert.Equal(JsonSerializer.Serialize(Sample, Options()), json);
         Assert.Equal(json, JsonSerializer.Serialize(JsonSerializer.Deserialize<Record>(json, prepared), Options()));
+    }
+
+    [Fact]
+    public void ATypeThatCannotBeMadeFromDefaultsIsStillPreparedAndReadsAsBefore()
+    {
+        var prepared = Options();
+        JsonContracts.Prepare(prepared, typeof(Strict));
+
+        const string json = """{"Level":3,"Name":"x","First":{"Name":"a","At":{}}}""";
+        Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<Strict>("{}", prepared));
+        Assert.Equal(JsonSerializer.Serialize(JsonSerializer.Deserialize<Strict>(json, Options())), JsonSerializer.Serialize(JsonSerializer.Deserialize<Strict>(json, prepared)));
     }
 }
