@@ -130,8 +130,20 @@ internal static class Program
 
         if (options.ShotsDir is { } shotsDir)
         {
-            using var driver = new WindowDriver(host, runtime);
-            return new ShotRun(driver, shotsDir, ShotLists.All(ScenesData.Shared)).Execute();
+            JitWarmUp? games = null;
+            try
+            {
+                using var driver = new WindowDriver(host, runtime);
+                return new ShotRun(driver, shotsDir, ShotLists.All(ScenesData.Shared), log.Mark, () =>
+                {
+                    MenuTookInput(log, warmUp);
+                    games = JitWarmUp.StartForTheGames();
+                }).Execute();
+            }
+            finally
+            {
+                games?.Dispose();
+            }
         }
 
         var first = runtime.Scenes.Table.BuildIndices.DefaultIfEmpty(-1).First();
@@ -163,22 +175,37 @@ internal static class Program
         var readiness = new MenuReadiness();
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var interactive = false;
+        JitWarmUp? games = null;
         host.HoldFrameRate = false;
-        while (!host.CloseRequested)
+        try
         {
-            host.RunFrame(runtime);
-            if (host.FramesRun == 1) log.Mark("first-frame");
-            if (interactive) continue;
-            if (!readiness.IsInteractive(runtime))
+            while (!host.CloseRequested)
             {
-                if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > UnheldStartSeconds) host.HoldFrameRate = true;
-                continue;
+                host.RunFrame(runtime);
+                if (host.FramesRun == 1) log.Mark("first-frame");
+                if (interactive) continue;
+                if (!readiness.IsInteractive(runtime))
+                {
+                    if (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds > UnheldStartSeconds) host.HoldFrameRate = true;
+                    continue;
+                }
+                interactive = true;
+                host.HoldFrameRate = true;
+                MenuTookInput(log, warmUp);
+                if (options.ExitWhenInteractive) return;
+                games = JitWarmUp.StartForTheGames();
             }
-            interactive = true;
-            host.HoldFrameRate = true;
-            log.Mark("interactive");
-            warmUp.Dispose();
-            if (options.ExitWhenInteractive) return;
         }
+        finally
+        {
+            games?.Dispose();
+        }
+    }
+
+    /// <summary>The menu takes input: the start-up's compiling is over (the games' may begin).</summary>
+    private static void MenuTookInput(FrameLog log, JitWarmUp warmUp)
+    {
+        log.Mark("interactive");
+        warmUp.Dispose();
     }
 }

@@ -88,7 +88,9 @@ public sealed class SmokeRun(WindowDriver driver, string outputDir)
 
         driver.Frames(FramesBeforeShot);
         var path = Path.Combine(outputDir, $"{index:00}-{ShotRun.SafeName(name)}.png");
-        if (!driver.Capture(path)) _failures.Add($"scene {index} '{name}' drew a flat frame ({path})");
+        var shot = driver.Capture(path);
+        if (!shot.Drawn) _failures.Add($"scene {index} '{name}' drew a flat frame ({path})");
+        if (shot.WaitWritten() is { } unwritten) _failures.Add($"scene {index} '{name}': the screenshot could not be written ({path}): {unwritten}");
         var shown = runtime.Scenes.ActiveScene;
         Console.Out.WriteLine($"smoke: {index:00} {name}: {(_failures.Count == failuresBefore ? "ok" : "FAILED")}"
             + (shown.BuildIndex != index ? $" (the screenshot shows '{shown.Name}')" : ""));

@@ -8,13 +8,15 @@ namespace Quillon.Desktop;
 /// Drives the app in its real window the way a player would, for the smoke run and the scripted shots:
 /// frames advance by a fixed 1/60 s so runs repeat; a tap holds the pointer down for one frame and lets
 /// go the next; keys go down for one frame. Scene loads that fail are reported to <see cref="LoadFailed"/>.
-/// A captured frame is saved as PNG and judged: one flat colour means nothing was drawn.
+/// A captured frame is judged at once (one flat colour means nothing was drawn) and saved as PNG by a
+/// <see cref="ShotFileWriter"/>, off the frames; disposing the driver waits for the files.
 /// </summary>
 public sealed class WindowDriver : IDisposable
 {
     public const float FrameDelta = 1f / 60f;
 
     private readonly List<Key> _keys = new();
+    private readonly ShotFileWriter _writer;
     private (Vector2 Position, bool Down)? _pointer;
 
     public WindowDriver(RaylibHost host, EngineRuntime runtime)
@@ -24,6 +26,7 @@ public sealed class WindowDriver : IDisposable
         host.FixedFrameDelta = FrameDelta;
         host.InputFilter = Inject;
         runtime.Scenes.LoadFailed += OnLoadFailed;
+        _writer = new ShotFileWriter(host.Images);
     }
 
     public RaylibHost Host { get; }
@@ -43,7 +46,10 @@ public sealed class WindowDriver : IDisposable
         for (var i = 0; i < frames && !Host.CloseRequested; i++) Host.RunFrame(Runtime);
     }
 
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameDelta - 1e-4f));
+    public void Seconds(float seconds) => Frames(FramesFor(seconds));
+
+    /// <summary>How many frames of <see cref="FrameDelta"/> make <paramref name="seconds"/>.</summary>
+    public static int FramesFor(float seconds) => (int)MathF.Ceiling(seconds / FrameDelta - 1e-4f);
 
     /// <summary>Requests <paramref name="buildIndex"/> and runs the frame that loads it; true when it became the active scene.</summary>
     public bool Load(int buildIndex)
@@ -87,18 +93,16 @@ public sealed class WindowDriver : IDisposable
         Frames(1);
     }
 
-    /// <summary>Runs one frame, saves what it showed at <paramref name="path"/>; false when the frame is one flat colour.</summary>
-    public bool Capture(string path)
+    /// <summary>Runs one frame and has what it showed saved at <paramref name="path"/>.</summary>
+    public CapturedShot Capture(string path)
     {
         var frame = Host.RunFrameAndCapture(Runtime);
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir is not null) Directory.CreateDirectory(dir);
-        File.WriteAllBytes(path, Host.Images.EncodePng(frame));
-        return !FrameCheck.IsFlat(frame);
+        return new CapturedShot(!FrameCheck.IsFlat(frame), _writer.Write(path, frame));
     }
 
     public void Dispose()
     {
+        _writer.Dispose();
         Runtime.Scenes.LoadFailed -= OnLoadFailed;
         Host.InputFilter = null;
     }

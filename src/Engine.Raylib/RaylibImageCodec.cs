@@ -66,6 +66,14 @@ internal static class RaylibImages
     {
         unsafe
         {
+            if (image.Format == PixelFormat.UncompressedR8G8B8A8 && image.Data != null)
+            {
+                // Already RGBA8 (a read-back frame, most decoded PNGs): one copy, where converting pixel by pixel takes milliseconds on a full window.
+                var rgba = new byte[image.Width * image.Height * 4];
+                new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
+                return new ImageData(image.Width, image.Height, rgba);
+            }
+
             var colors = Raylib.LoadImageColors(image);
             try
             {

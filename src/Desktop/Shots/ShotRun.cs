@@ -8,8 +8,11 @@ namespace Quillon.Desktop;
 /// run, and the frame is saved as <c>game-scenario.png</c>. The shared random generator is seeded afresh
 /// before each scenario, so the shots repeat. The run passes only when every scene loaded, every step
 /// found what it taps, nothing logged an error and no shot is one flat colour.
+/// <para><paramref name="mark"/>, when given, hears each scenario's <c>game-scenario</c> label (one word)
+/// as it starts, so that a frame log tells which scenario a slow frame belongs to; <paramref name="interactive"/>
+/// is called once, after the first frame in which the main menu takes input, as a player's start would.</para>
 /// </summary>
-public sealed class ShotRun(WindowDriver driver, string outputDir, IReadOnlyList<ShotList> lists)
+public sealed class ShotRun(WindowDriver driver, string outputDir, IReadOnlyList<ShotList> lists, Action<string>? mark = null, Action? interactive = null)
 {
     public const int Seed = 12;
     public const float FirstSceneSeconds = 2f;
@@ -18,6 +21,9 @@ public sealed class ShotRun(WindowDriver driver, string outputDir, IReadOnlyList
 
     private readonly List<string> _failures = new();
 
+    // Shots whose files are still being written, in order: each scenario's line is printed once its file is on disk.
+    private readonly Queue<(string Label, bool Ok, string Path, CapturedShot Shot)> _unreported = new();
+
     public int Execute()
     {
         Directory.CreateDirectory(outputDir);
@@ -25,7 +31,7 @@ public sealed class ShotRun(WindowDriver driver, string outputDir, IReadOnlyList
         try
         {
             if (!driver.Load(ScenesData.Shared.mainMenuIndex)) _failures.Add("the first scene did not load");
-            driver.Seconds(FirstSceneSeconds);
+            RunFirstScene();
             var shots = 0;
             foreach (var list in lists)
             foreach (var scenario in list.Scenarios)
@@ -40,6 +46,7 @@ public sealed class ShotRun(WindowDriver driver, string outputDir, IReadOnlyList
         finally
         {
             driver.LoadFailed -= OnLoadFailed;
+            ReportWritten(wait: true);
         }
 
         if (EngineLog.ErrorCount > 0) _failures.Add($"{EngineLog.ErrorCount} error(s) were logged");
@@ -59,6 +66,8 @@ public sealed class ShotRun(WindowDriver driver, string outputDir, IReadOnlyList
     {
         var label = $"{game}-{scenario.Name}";
         var failuresBefore = _failures.Count;
+        mark?.Invoke(SafeName(label));
+        ReportWritten(wait: false);
         RandomSource.Reseed(Seed);
         if (!driver.Load(scenario.Scene))
         {
@@ -76,8 +85,37 @@ public sealed class ShotRun(WindowDriver driver, string outputDir, IReadOnlyList
 
         driver.Frames(FramesBeforeShot);
         var path = Path.Combine(outputDir, SafeName(label) + ".png");
-        if (!driver.Capture(path)) _failures.Add($"{label}: the shot is one flat colour ({path})");
-        Console.Out.WriteLine($"shots: {label}: {(_failures.Count == failuresBefore ? "ok" : "FAILED")}");
+        var shot = driver.Capture(path);
+        if (!shot.Drawn) _failures.Add($"{label}: the shot is one flat colour ({path})");
+        _unreported.Enqueue((label, _failures.Count == failuresBefore, path, shot));
+    }
+
+    /// <summary>Prints the lines of the shots whose files are written, in order; with <paramref name="wait"/>, waits for them all.</summary>
+    private void ReportWritten(bool wait)
+    {
+        while (_unreported.TryPeek(out var shot) && (wait || shot.Shot.Written.IsCompleted))
+        {
+            _unreported.Dequeue();
+            var ok = shot.Ok;
+            if (shot.Shot.WaitWritten() is { } unwritten)
+            {
+                _failures.Add($"{shot.Label}: the shot could not be written ({shot.Path}): {unwritten}");
+                ok = false;
+            }
+            Console.Out.WriteLine($"shots: {shot.Label}: {(ok ? "ok" : "FAILED")}");
+        }
+    }
+
+    private void RunFirstScene()
+    {
+        var readiness = interactive is null ? null : new MenuReadiness();
+        for (var i = WindowDriver.FramesFor(FirstSceneSeconds); i > 0 && !driver.Closed; i--)
+        {
+            driver.Frames(1);
+            if (readiness is null || !readiness.IsInteractive(driver.Runtime)) continue;
+            readiness = null;
+            interactive!();
+        }
     }
 
     private void OnLoadFailed(int index, Exception e) => _failures.Add($"scene {index} failed to load: {e.Message}");

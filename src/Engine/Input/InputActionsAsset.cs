@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quillon.Engine;
 
@@ -18,7 +19,8 @@ namespace Quillon.Engine;
 /// </summary>
 public sealed class InputActionAsset
 {
-    private static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web);
+    // The resolver the serialiser would take on first use, named so that the reader can be built ahead.
+    private static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
     private readonly List<InputActionMap> _maps = new();
 
@@ -27,6 +29,13 @@ public sealed class InputActionAsset
     public string Name { get; }
 
     public IReadOnlyList<InputActionMap> Maps => _maps;
+
+    /// <summary>
+    /// Builds the reader of the JSON description ahead of the first <see cref="FromJson"/>, which would
+    /// otherwise build it then (reflection over the description's types, some code generated and
+    /// compiled). Safe on any thread; reading is the same either way.
+    /// </summary>
+    public static void PrepareReading() => JsonContracts.Prepare(JsonOptions, typeof(AssetJson));
 
     public static InputActionAsset FromJson(string json)
     {

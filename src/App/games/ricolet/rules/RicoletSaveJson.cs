@@ -1,5 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Quillon.Engine;
 
 namespace Quillon.Games.Ricolet;
 
@@ -19,7 +21,16 @@ public static class RicoletSaveJson
         // Names are shown as they stand; nothing of the file goes into HTML.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         WriteIndented = false,
+        // The resolver the serialiser would take on first use, named so that the contract can be built ahead.
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
+
+    /// <summary>
+    /// Builds the serialiser's contract of <see cref="PlayerData"/> ahead of the first save or read, which
+    /// would otherwise build it then (reflection, some code generated and compiled). Safe on any thread;
+    /// the JSON is the same either way.
+    /// </summary>
+    public static void PrepareContracts() => JsonContracts.Prepare(Options, typeof(PlayerData));
 
     public static string Serialize(PlayerData data)
     {
