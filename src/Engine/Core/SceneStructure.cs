@@ -4,8 +4,9 @@ namespace Quillon.Engine;
 /// Counts changes to the shape of the scenes: objects and components added, destroyed, enabled,
 /// activated, re-parented or re-ordered among their siblings, the sort keys of what draws in the world
 /// and the interaction flags of canvas groups. While it stands still, what was worked out from a walk
-/// of the hierarchy (the world draw order, whether a button's place lets it be used) still holds. One count for the process, atomic, because test runtimes
-/// run on several threads at once: a change in another runtime only costs this one a rebuild.
+/// of the hierarchy (the world draw order, whether a button's place lets it be used) still holds.
+/// One count for the process, atomic, because test runtimes run on several threads at once: a change
+/// in another runtime only costs this one a rebuild.
 /// </summary>
 internal static class SceneStructure
 {
