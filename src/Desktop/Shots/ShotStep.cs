@@ -4,26 +4,21 @@ using Quillon.Engine;
 namespace Quillon.Desktop;
 
 /// <summary>
-/// One step of a shot scenario. A tap lands on a UI element found in the running scene (its centre), on
-/// a world point of the main camera, or on a fraction of the window from the lower-left; a drag runs
-/// between two fractions; a key goes down for one frame; a wait runs frames for that many seconds.
+/// One step of a shot scenario. A tap lands on a UI element found in the running scene (its centre) or
+/// on a fraction of the window from the lower-left; a drag runs between two fractions; a key goes down
+/// for one frame; a wait runs frames for that many seconds.
 /// </summary>
 public abstract record ShotStep
 {
     /// <summary>Runs the step; returns why it could not, or null.</summary>
     public abstract string? Run(WindowDriver driver);
 
-    /// <summary>A tap on the UI object <paramref name="find"/> picks out of the running scene.</summary>
-    public static ShotStep Tap(string what, Func<EngineRuntime, GameObject?> find) => new TapOn(what, find);
-
-    /// <summary>A tap on the first <typeparamref name="T"/> of the scene, or on what <paramref name="pick"/> takes from it.</summary>
-    public static ShotStep Tap<T>(Func<T, Component?>? pick = null) where T : Component =>
-        new TapOn(typeof(T).Name, runtime => runtime.Scenes.FindObjectOfType<T>() is { } found ? (pick is null ? found : pick(found))?.GameObject : null);
+    /// <summary>A tap on what <paramref name="pick"/> takes from the first <typeparamref name="T"/> of the scene.</summary>
+    public static ShotStep Tap<T>(Func<T, Component?> pick) where T : Component =>
+        new TapOn(typeof(T).Name, runtime => runtime.Scenes.FindObjectOfType<T>() is { } found ? pick(found)?.GameObject : null);
 
     /// <summary>A tap on the active UI object named <paramref name="name"/>.</summary>
     public static ShotStep TapNamed(string name) => new TapOn(name, _ => GameObject.Find(name));
-
-    public static ShotStep TapWorld(Vector2 world) => new TapWorldPoint(world);
 
     public static ShotStep TapAt(float x, float y) => new TapFraction(new Vector2(x, y));
 
@@ -39,16 +34,6 @@ public abstract record ShotStep
         {
             if (Find(driver.Runtime) is not { } target || !target.ActiveInHierarchy) return $"nothing to tap: {What}";
             driver.Tap(target.RectTransform().GetScreenBounds().Center);
-            return null;
-        }
-    }
-
-    private sealed record TapWorldPoint(Vector2 World) : ShotStep
-    {
-        public override string? Run(WindowDriver driver)
-        {
-            if (Camera.Main is not { } camera) return "no main camera for a world tap";
-            driver.Tap(camera.WorldToScreenPoint(World));
             return null;
         }
     }
