@@ -96,7 +96,8 @@ internal static class Program
             return 1;
         }
         log.Mark("window");
-        host.FrameTimed = log.Frame;
+        // Without a file to write them to, a long session would only pile up frame times.
+        if (options.FrameLogFile is not null) host.FrameTimed = log.Frame;
 
         using (host)
         {
