@@ -51,6 +51,9 @@ public sealed class WindowDriver : IDisposable
     /// <summary>How many frames of <see cref="FrameDelta"/> make <paramref name="seconds"/>.</summary>
     public static int FramesFor(float seconds) => (int)MathF.Ceiling(seconds / FrameDelta - 1e-4f);
 
+    /// <summary>How many frames a pointer moving for <paramref name="seconds"/> takes steps over (at least one).</summary>
+    public static int MoveFrames(float seconds) => Math.Max(1, (int)MathF.Ceiling(seconds / FrameDelta));
+
     /// <summary>Requests <paramref name="buildIndex"/> and runs the frame that loads it; true when it became the active scene.</summary>
     public bool Load(int buildIndex)
     {
@@ -72,7 +75,7 @@ public sealed class WindowDriver : IDisposable
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="seconds"/>, releases.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds)
     {
-        var frames = Math.Max(1, (int)MathF.Ceiling(seconds / FrameDelta));
+        var frames = MoveFrames(seconds);
         _pointer = (from, true);
         Frames(1);
         for (var i = 1; i <= frames; i++)

@@ -108,7 +108,7 @@ public static class TesselonShots
             var b = camera.WorldToScreenPoint(toWorld);
             _at = a;
             _driver.Frames(1);
-            var frames = Math.Max(1, (int)MathF.Ceiling(seconds / WindowDriver.FrameDelta));
+            var frames = WindowDriver.MoveFrames(seconds);
             for (var i = 1; i <= frames; i++)
             {
                 _at = Vector2.Lerp(a, b, i / (float)frames);
