@@ -11,9 +11,6 @@ public sealed class ScriptedRandom(int seed, params int[] first) : Random
 
     public int Seed { get; } = seed;
 
-    /// <summary>Scripted draws not taken yet.</summary>
-    public int ScriptedLeft => _queue.Count;
-
     /// <summary>Queues more scripted draws after the ones left.</summary>
     public void Then(params int[] draws)
     {

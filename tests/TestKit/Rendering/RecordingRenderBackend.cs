@@ -34,8 +34,6 @@ public sealed class RecordingRenderBackend(int width = 1080, int height = 1920, 
     /// <summary>Every draw call (clips excluded) since the backend was made or the count was set.</summary>
     public int CallCount { get; set; }
 
-    public int FramesEnded { get; private set; }
-
     /// <summary>The last frame's calls that draw something (clips left out).</summary>
     public IEnumerable<DrawCall> Fills => Calls.Where(c => c.Kind is not (DrawKind.PushClip or DrawKind.PopClip));
 
@@ -53,7 +51,6 @@ public sealed class RecordingRenderBackend(int width = 1080, int height = 1920, 
     public void EndFrame()
     {
         if (KeepsCalls) Calls = _current;
-        FramesEnded++;
     }
 
     public void FillConvex(ReadOnlySpan<Vector2> points, Color color)
