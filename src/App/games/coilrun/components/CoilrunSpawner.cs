@@ -26,9 +26,6 @@ public sealed class CoilrunSpawner : Component
 
     public CoilrunTrack Track => _track ?? throw new InvalidOperationException("The track is laid in the start hook.");
 
-    /// <summary>The live object of <paramref name="piece"/>, or null once it is gone.</summary>
-    public GameObject? ObjectOf(TrackPiece piece) => _objects.GetValueOrDefault(piece);
-
     protected override void Awake()
     {
         Own(() => CoilrunHeadBall.OnExtraBallDestroyed += RemoveShapeFromList, () => CoilrunHeadBall.OnExtraBallDestroyed -= RemoveShapeFromList);

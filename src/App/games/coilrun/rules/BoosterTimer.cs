@@ -43,8 +43,6 @@ public sealed class BoosterTimer
     /// <summary>The bar's background is shown while the booster runs; hidden, the next running frame is a start.</summary>
     public bool IsBarShown { get; private set; }
 
-    public bool IsReactivationPending => _reactivation.IsWaiting;
-
     /// <summary>
     /// One frame at game time <paramref name="now"/>: the booster's own step, then the restart's wait
     /// (which, like a timed wait, is checked after the frame's updates).

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillon.Games.Ricolet;
 
 namespace Quillon.Games.Coilrun;
 
@@ -34,17 +35,8 @@ public sealed class NumberedBox
 
     public string NumberText => BoxNumber.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>
-    /// The colour band of <paramref name="n"/>: bands of 5 numbers below 50, of 10 from 50 to 149, and
-    /// from 150 the ten bands again every 100. Numbers below 1 (never generated) take the first band.
-    /// </summary>
-    public static int ColorIndexFor(int n) => n switch
-    {
-        < 0 => 0,
-        < 50 => n / 5,
-        < 150 => (n - 50) / 10,
-        _ => (n - 150) % 100 / 10,
-    };
+    /// <summary>The colour band of <paramref name="n"/>, the same bands as the ball-launching game's shapes.</summary>
+    public static int ColorIndexFor(int n) => RicoletColorBand.ColorIndex(n);
 
     /// <summary>
     /// Takes <paramref name="points"/> off the box. At 1 or below the camera shakes; at 0 the box breaks:

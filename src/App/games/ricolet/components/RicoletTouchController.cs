@@ -22,11 +22,6 @@ public sealed class RicoletTouchController : Component
     public static event Action? OnTouchStarted;
     public static event Action? OnTouchCanceled;
 
-    /// <summary>The launcher's last held angle in degrees.</summary>
-    public float LatestAngle => _latestRotationCalculated.Z;
-
-    public bool IsUserStillTouchingTheScreen => _isUserStillTouchingTheScreen;
-
     protected override void Awake()
     {
         _latestRotationCalculated = new Vector3(0f, 0f, _launcherTransform.Rotation);

@@ -23,9 +23,6 @@ public sealed class SceneScaleManager : Component
     private OrthographicBounds _bounds;
     private RicoletSceneLayout _layout = null!;
 
-    public const float ConstWidth = CameraUtil.ReferenceHalfWidth;
-    public const float ConstHeight = CameraUtil.ReferenceHalfHeight;
-
     protected override void Awake()
     {
         _bounds = CameraUtil.GetOrthographicBounds(_mainCamera);

@@ -47,9 +47,6 @@ public sealed class SingleBall : Component
     /// <summary>The ball is on its way back and no longer in play.</summary>
     public bool IsReturning => _isReturning;
 
-    /// <summary>This ball's place in its volley.</summary>
-    public int VolleyId => _volleyId;
-
     /// <summary>Joins the ball to <paramref name="volley"/> as ball <paramref name="id"/>, fired by <paramref name="launcher"/>.</summary>
     public void JoinVolley(BallsLauncherManager launcher, RicoletVolley volley, int id)
     {

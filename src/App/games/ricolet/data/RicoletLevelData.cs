@@ -69,7 +69,7 @@ public sealed class RicoletLevelData
     private static RicoletLevelData? _shared;
 
     /// <summary>The run's one instance, loaded (and its pickups drawn) on first use.</summary>
-    public static RicoletLevelData Shared => _shared ??= Loaded(new SeededRicoletRandom(() => RandomSource.Generator));
+    public static RicoletLevelData Shared => _shared ??= Loaded(RicoletRandom.Engine);
 
     private static RicoletLevelData Loaded(IRicoletRandom random)
     {

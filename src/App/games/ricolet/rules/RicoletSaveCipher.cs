@@ -1,11 +1,8 @@
-using System.Security.Cryptography;
-
 namespace Quillon.Games.Ricolet;
 
 /// <summary>
 /// The save file's cipher: the app's AES text cipher under the save-file key. The text that goes to the
-/// file is the Base64 the cipher gives; reading strips the control characters (the pad bytes the
-/// cipher leaves) from the decrypted text.
+/// file is the Base64 the cipher gives.
 /// </summary>
 public sealed class RicoletSaveCipher
 {
@@ -32,20 +29,5 @@ public sealed class RicoletSaveCipher
     {
         ArgumentException.ThrowIfNullOrEmpty(plain);
         return QuillonAES.AesEncrypt(plain, _key)!;
-    }
-
-    /// <summary>The plain text of a stored text without its control characters; null when the text is empty, not Base64 or not whole cipher blocks.</summary>
-    public string? Decode(string? stored)
-    {
-        string? plain;
-        try
-        {
-            plain = QuillonAES.AesDecrypt(stored, _key);
-        }
-        catch (Exception e) when (e is FormatException or CryptographicException)
-        {
-            return null;
-        }
-        return plain is null ? null : new string(plain.Where(c => !char.IsControl(c)).ToArray());
     }
 }

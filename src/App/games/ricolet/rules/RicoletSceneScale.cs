@@ -18,25 +18,25 @@ public static class RicoletSceneScale
     /// <summary>The layout for screen factor <paramref name="k"/>; the small ball's designer scale places the way back's side.</summary>
     public static RicoletSceneLayout For(float k, Vector2 smallBallScale)
     {
-        var a = Clamp(0.41f * k, 0.375f, 0.41f);
-        var b = Clamp(0.3f * k, 0.235f, 0.3f);
-        var c = Clamp(2.5f * k, 1.925f, 2.5f);
+        var a = Math.Clamp(0.41f * k, 0.375f, 0.41f);
+        var b = Math.Clamp(0.3f * k, 0.235f, 0.3f);
+        var c = Math.Clamp(2.5f * k, 1.925f, 2.5f);
         var device = a >= 0.4f ? DeviceType.Tablet : DeviceType.Phone;
 
         var leftWall = new Vector3(-c, 0.4f, 0f);
         var sideScale = new Vector3(b, a, 0f);
-        var bottomWall = new Vector3(0f, Clamp(-2.85f * k, -2.85f, -2.5f), 0f);
-        var h = Clamp(0.325f * k, 0.235f, 0.325f);
+        var bottomWall = new Vector3(0f, Math.Clamp(-2.85f * k, -2.85f, -2.5f), 0f);
+        var h = Math.Clamp(0.325f * k, 0.235f, 0.325f);
         var bottomScale = h > 0.3f ? new Vector3(h, 0.275f, 0f) : new Vector3(h, h, h);
-        var topWall = new Vector3(0f, Clamp(2.85f * k, 2.7f, 2.85f), 0f);
-        var e = Clamp(0.52f * k, 0.4f, 0.52f);
+        var topWall = new Vector3(0f, Math.Clamp(2.85f * k, 2.7f, 2.85f), 0f);
+        var e = Math.Clamp(0.52f * k, 0.4f, 0.52f);
         var launcher = new Vector3(0f, c < 2f ? 2.5f : 2.55f, 0f);
-        var f = Clamp(0.4225f * k, 0.3225f, 0.4225f);
+        var f = Math.Clamp(0.4225f * k, 0.3225f, 0.4225f);
 
-        var arrow = Clamp(0.4f * k, 0.225f, 0.4f);
-        var fan = Clamp(0.5f * k, 0.3f, 0.5f);
-        var pickup = Clamp(0.7f * k, 0.6f, 0.7f);
-        var small = Clamp(0.45f * k, 0.4f, 0.45f);
+        var arrow = Math.Clamp(0.4f * k, 0.225f, 0.4f);
+        var fan = Math.Clamp(0.5f * k, 0.3f, 0.5f);
+        var pickup = Math.Clamp(0.7f * k, 0.6f, 0.7f);
+        var small = Math.Clamp(0.45f * k, 0.4f, 0.45f);
 
         return new RicoletSceneLayout
         {
@@ -51,27 +51,24 @@ public static class RicoletSceneScale
             LauncherPosition = launcher,
             LauncherScale = new Vector3(f),
             ArrowScale = new Vector3(arrow, arrow, 0f),
-            FanXPosition = c + Clamp(0.3f * k, 0.2f, 0.3f) - 0.015f,
+            FanXPosition = c + Math.Clamp(0.3f * k, 0.2f, 0.3f) - 0.015f,
             FanYPosition = device == DeviceType.Phone ? PhoneFanY : TabletFanY,
             FanScale = new Vector3(fan, fan, 0f),
             CloneExtraPowerScale = new Vector2(pickup),
             BiggerExtraPowerScale = new Vector2(pickup - 0.1f),
             PunchScale = new Vector3(0.05f, 0.05f, 0f),
-            BiggerShapeScale = new Vector2(Clamp(0.65f * k, 0.55f, 0.65f)),
-            MediumShapeScale = new Vector2(Clamp(0.55f * k, 0.5f, 0.55f)),
+            BiggerShapeScale = new Vector2(Math.Clamp(0.65f * k, 0.55f, 0.65f)),
+            MediumShapeScale = new Vector2(Math.Clamp(0.55f * k, 0.5f, 0.55f)),
             SmallerShapeScale = new Vector2(small),
             ValueToAddOnShapeScale = 0f,
             XStartingPosition = leftWall.X + small,
             YStartingPosition = leftWall.Y - 2f,
             BallXMovement = smallBallScale.X - leftWall.X,
-            FirstBallYMovement = bottomWall.Y + Clamp(0.6f * k, 0.55f, 0.6f),
-            SecondBallYMovement = topWall.Y + Clamp(0.5f * k, 0.4f, 0.5f),
+            FirstBallYMovement = bottomWall.Y + Math.Clamp(0.6f * k, 0.55f, 0.6f),
+            SecondBallYMovement = topWall.Y + Math.Clamp(0.5f * k, 0.4f, 0.5f),
             ThirdBallYMovement = launcher.Y,
-            YValueToCheckOnGameOver = topWall.Y - 1f - Clamp(0.3f * k, 0.2f, 0.3f),
+            YValueToCheckOnGameOver = topWall.Y - 1f - Math.Clamp(0.3f * k, 0.2f, 0.3f),
             DotsNumber = device == DeviceType.Phone ? PhoneDotsNumber : TabletDotsNumber,
         };
     }
-
-    /// <summary>lo below lo, hi above hi, else the value.</summary>
-    private static float Clamp(float value, float lo, float hi) => value < lo ? lo : value > hi ? hi : value;
 }
