@@ -99,12 +99,16 @@ public sealed class CoilrunControlsManager : Component
 
     public void CoilrunReviveManager_OnUserRevived() => _steering.UserRevived(_coilrunLevelData);
 
+    private readonly List<(Vector2 Min, Vector2 Max)> _solids = new();
+
     private float HeadRadius() => _coilrunLevelData.ballScale.X / 2f;
 
+    /// <summary>The boxes and obstacles near the head's move; the list is reused from step to step.</summary>
     private List<(Vector2 Min, Vector2 Max)> SolidsNear(Vector2 from, Vector2 to)
     {
         var reach = HeadRadius() + Vector2.Distance(from, to) / 2f + HeadBlocking.Skin;
-        var solids = new List<(Vector2, Vector2)>();
+        var solids = _solids;
+        solids.Clear();
         foreach (var collider in Physics2D.OverlapCircleAll((from + to) / 2f, reach))
         {
             if (collider.IsTrigger || collider.AttachedRigidbody == _ballRigidbody) continue;
