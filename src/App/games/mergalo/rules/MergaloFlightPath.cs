@@ -19,7 +19,7 @@ public static class MergaloFlightPath
         // right of the vertical through the target.
         var rightOfTarget = dx >= 0;
 
-        if (angle is >= 89 and <= 93) return dx >= 0 ? BoxNeighbors.Left : BoxNeighbors.Right;
+        if (angle is >= 89 and <= 93) return Sideways(rightOfTarget);
         if (angle is >= 0 and <= 3) return BoxNeighbors.Down;
         if (angle is >= 179 and <= 183) return BoxNeighbors.Up;
         if (angle is >= 134 and <= 137)

@@ -121,10 +121,12 @@ public sealed class TesselonHintModel : Component
     private void ShowCoveredCells()
     {
         var cover = Cover;
-        var held = cover?.HeldShard is { } shard ? _hexagonDividerManager.ListOfShards.FirstOrDefault(s => s.Shard == shard) : null;
+        var held = cover is { ShardCollidedCompletely: true, HeldShard: { } shard } ? _hexagonDividerManager.ListOfShards.FirstOrDefault(s => s.Shard == shard) : null;
+        // Runs every frame; most frames nothing is covered and nothing was tinted.
+        if (held is null && _tinted.Count == 0) return;
         var now = new HashSet<HexagonNodeOnGrid>();
-        if (cover is { ShardCollidedCompletely: true } && held is not null)
-            foreach (var cell in cover.CoveredCells) now.Add(_hexagonDividerManager.Cells[cell.HexagonOnGridIndex]);
+        if (held is not null)
+            foreach (var cell in cover!.CoveredCells) now.Add(_hexagonDividerManager.Cells[cell.HexagonOnGridIndex]);
         foreach (var cell in _tinted.Where(c => !now.Contains(c))) cell.ResetToWhiteColor();
         foreach (var cell in now) cell.ShowCovered(held!.Color);
         _tinted.Clear();

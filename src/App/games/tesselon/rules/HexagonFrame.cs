@@ -45,9 +45,6 @@ public sealed class HexagonFrame
     /// <summary>The cell at a lattice point, or null.</summary>
     public HexCell? CellAt(HexCoord coord) => _cellsByCoord.GetValueOrDefault(coord);
 
-    /// <summary>The cell whose centre lies nearest <paramref name="world"/>'s lattice point, or null off the frame.</summary>
-    public HexCell? CellNear(Vector2 world) => CellAt(HexCoord.Nearest(world - Offset));
-
     /// <summary>Moves the frame, its cells and its obstacles to <paramref name="offset"/>.</summary>
     public void MoveTo(Vector2 offset)
     {

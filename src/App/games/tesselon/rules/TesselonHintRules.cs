@@ -25,8 +25,6 @@ public sealed class TesselonHintRules
         _isShardHinting = new bool[listOfShards.Count];
     }
 
-    public int GhostCount => _isShardHinting.Length;
-
     public bool IsShardHinting(int k) => _isShardHinting[k];
 
     /// <summary>Where ghost k's pieces lie: the world centres of its shard's own cells, in piece order.</summary>

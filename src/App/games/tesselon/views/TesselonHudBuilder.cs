@@ -42,10 +42,7 @@ public static class TesselonHudBuilder
 
         var hint = UiKit.Button(root, "Hint Button", "Hint", accent, 56f, Palette.BackgroundDeep);
         UiKit.Place(hint.RectTransform(), new Vector2(1f, 1f), new Vector2(-195f, BarY), new Vector2(290f, 150f));
-        if (hint.Transform.Find("Caption")?.GameObject.GetComponent<Label>() is { } hintCaption)
-        {
-            hintCaption.RectTransform().OffsetMax = new Vector2(-105f, 0f);
-        }
+        TesselonGameScene.CaptionOf(hint).RectTransform().OffsetMax = new Vector2(-105f, 0f);
         var tag = PanelKit.AdTag(hint.Transform, Palette.BackgroundDeep, accent);
         UiKit.Place(tag.RectTransform(), new Vector2(1f, 0.5f), new Vector2(-62f, 0f), new Vector2(88f, 52f));
 
