@@ -43,9 +43,7 @@ public static class ImageSizeGuard
     /// <summary>Why the bytes may not be decoded, or null when they may.</summary>
     public static string? Refusal(ReadOnlySpan<byte> encoded, int maxSide)
     {
-        var format = encoded.StartsWith(PngSignature) ? "PNG"
-            : encoded.Length >= 3 && encoded[0] == 0xFF && encoded[1] == 0xD8 && encoded[2] == 0xFF ? "JPEG"
-            : null;
+        var format = FormatOf(encoded);
         if (format is null) return null;
         if (!TryReadSize(encoded, out var width, out var height))
             return $"The {format} header gives no image size.";
@@ -58,7 +56,8 @@ public static class ImageSizeGuard
     public static bool TryReadSize(ReadOnlySpan<byte> encoded, out long width, out long height)
     {
         width = height = 0;
-        if (encoded.StartsWith(PngSignature))
+        var format = FormatOf(encoded);
+        if (format == "PNG")
         {
             // The first chunk of a PNG is IHDR: length (4), type (4), width (4), height (4), all big-endian.
             if (encoded.Length < 24 || !encoded.Slice(12, 4).SequenceEqual("IHDR"u8)) return false;
@@ -66,8 +65,14 @@ public static class ImageSizeGuard
             height = BinaryPrimitives.ReadUInt32BigEndian(encoded.Slice(20, 4));
             return true;
         }
-        return encoded.Length >= 3 && encoded[0] == 0xFF && encoded[1] == 0xD8 && TryReadJpegSize(encoded, out width, out height);
+        return format == "JPEG" && TryReadJpegSize(encoded, out width, out height);
     }
+
+    /// <summary>"PNG" or "JPEG" when the bytes open with that format's signature, else null.</summary>
+    private static string? FormatOf(ReadOnlySpan<byte> encoded) =>
+        encoded.StartsWith(PngSignature) ? "PNG"
+        : encoded.Length >= 3 && encoded[0] == 0xFF && encoded[1] == 0xD8 && encoded[2] == 0xFF ? "JPEG"
+        : null;
 
     private static bool TryReadJpegSize(ReadOnlySpan<byte> b, out long width, out long height)
     {

@@ -178,13 +178,12 @@ internal sealed class ContactTracker
     }
 
     /// <summary>The hooks on the objects that receive a collider's events: its own and its body's.</summary>
-    private static ContactHooks HooksOf(Collider2D c)
-    {
-        var owner = c.GameObject;
-        var bodyOwner = c.Attached?.GameObject;
-        var hooks = ContactHookCache.On(owner);
-        return bodyOwner is null || bodyOwner == owner ? hooks : hooks | ContactHookCache.On(bodyOwner);
-    }
+    private static ContactHooks HooksOf(Collider2D c) =>
+        ContactHookCache.On(c.GameObject) | ContactHookCache.On(BodyOwnerApart(c));
+
+    /// <summary>The object of the collider's body when that is not the collider's own object (it receives the events too).</summary>
+    private static GameObject? BodyOwnerApart(Collider2D c) =>
+        c.Attached?.GameObject is { } bodyOwner && bodyOwner != c.GameObject ? bodyOwner : null;
 
     private bool TouchingThisStep(Collider2D a, Collider2D b) =>
         _live.TryGetValue(Key(a, b), out var pair) && pair.SeenStep == _step;
@@ -316,8 +315,7 @@ internal sealed class ContactTracker
     {
         var hook = HookFor(e.Kind, e.Pair.Trigger);
         var owner = own.GameObject;
-        var bodyOwner = own.Attached?.GameObject;
-        if (bodyOwner == owner) bodyOwner = null;
+        var bodyOwner = BodyOwnerApart(own);
         var ownerListens = (ContactHookCache.On(owner) & hook) != 0;
         var bodyListens = (ContactHookCache.On(bodyOwner) & hook) != 0;
         if (!ownerListens && !bodyListens) return;

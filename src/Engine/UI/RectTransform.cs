@@ -135,13 +135,8 @@ public class RectTransform : Transform
     }
 
     /// <summary>World to screen pixels for the canvas tree this rect is in (identity outside camera space).</summary>
-    private Matrix3x2 CanvasWorldToScreen()
-    {
-        Canvas? root = null;
-        for (Transform? t = this; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<Canvas>() is { } c) root = c;
-        return root?.WorldToScreen ?? Matrix3x2.Identity;
-    }
+    private Matrix3x2 CanvasWorldToScreen() =>
+        GameObject.GetComponentInParent<Canvas>()?.RootCanvas.WorldToScreen ?? Matrix3x2.Identity;
 
     public enum Axis { Horizontal, Vertical }
 
