@@ -9,9 +9,9 @@ public static class AdsScene
     public const float CloseButtonHeight = 60f;
 
     /// <summary>The strip reserved for the banner at the bottom of the UI, with the small tab above it.</summary>
-    public static BannerAdManager AddBannerStrip(int sortingOrder = MainMenuScene.BannerStripOrder, Transform? parent = null)
+    public static BannerAdManager AddBannerStrip(int sortingOrder = MainMenuScene.BannerStripOrder)
     {
-        var canvas = UiKit.Canvas("Banner Canvas", sortingOrder, parent);
+        var canvas = UiKit.Canvas("Banner Canvas", sortingOrder);
         var strip = UiKit.Image(canvas.Transform, "Banner Ad Strip", Palette.BackgroundDeep, ImageShape.Rectangle);
         var rect = strip.RectTransform();
         rect.AnchorMin = Vector2.Zero;
@@ -41,9 +41,9 @@ public static class AdsScene
     }
 
     /// <summary>The toast that shows rewarded-ad failures; hidden until a message comes.</summary>
-    public static RewardedAdUIManager AddRewardedToast(int sortingOrder = MainMenuScene.RewardedToastOrder, Transform? parent = null)
+    public static RewardedAdUIManager AddRewardedToast(int sortingOrder = MainMenuScene.RewardedToastOrder)
     {
-        var canvas = UiKit.Canvas("Rewarded Ad Toast Canvas", sortingOrder, parent);
+        var canvas = UiKit.Canvas("Rewarded Ad Toast Canvas", sortingOrder);
         var toast = UiKit.Image(canvas.Transform, "Rewarded Ad Toast", Palette.SurfaceLight, ImageShape.RoundedRectangle, 60f);
         UiKit.Place(toast.RectTransform(), new Vector2(0.5f, 0f), new Vector2(0f, 640f), new Vector2(940f, 140f));
         toast.RaycastTarget = false;

@@ -17,9 +17,6 @@ public abstract class GamePauseManager : GameManagerBaseClass
     public GameObject _pauseGameCanvas = null!;
     public RectTransform _pauseGameBackgroundRectTransform = null!;
 
-    protected Action? _pauseGameAction;
-    protected Action? _unPauseGameAction;
-
     /// <summary>Takes the pause card's canvas, its background and its resume button, and the scene's pause button.</summary>
     public void UsePanel(Button pauseButton, GamePanel pauseCard)
     {
@@ -32,10 +29,8 @@ public abstract class GamePauseManager : GameManagerBaseClass
 
     protected override void Awake()
     {
-        _pauseGameAction = PauseButtonClicked;
-        _unPauseGameAction = ResumeButtonClicked;
-        Own(_pauseGameButton.OnClick, _pauseGameAction);
-        Own(_unPauseGameButton.OnClick, _unPauseGameAction);
+        Own(_pauseGameButton.OnClick, PauseButtonClicked);
+        Own(_unPauseGameButton.OnClick, ResumeButtonClicked);
     }
 
     /// <summary>The pause button: the base pause with the pause panel.</summary>

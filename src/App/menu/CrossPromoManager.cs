@@ -20,7 +20,6 @@ public sealed class CrossPromoManager : Component
     private string? _appUrl;
     private bool _isRemoteConfigLoadedAtStart;
     private Action? _crossPromoAction;
-    private SceneManager? _scenes;
 
     public static CrossPromoManager? Instance => _instance;
 
@@ -31,8 +30,8 @@ public sealed class CrossPromoManager : Component
     protected override void Awake()
     {
         if (!PersistentSingleton.KeepFirst(ref _instance, this)) return;
-        _scenes = EngineRuntime.Current.Scenes;
-        Own(() => _scenes.ActiveSceneChanged += SceneManager_ActiveSceneChanged, () => _scenes.ActiveSceneChanged -= SceneManager_ActiveSceneChanged);
+        var scenes = EngineRuntime.Current.Scenes;
+        Own(() => scenes.ActiveSceneChanged += SceneManager_ActiveSceneChanged, () => scenes.ActiveSceneChanged -= SceneManager_ActiveSceneChanged);
     }
 
     protected override void Start()

@@ -25,7 +25,6 @@ public sealed class MainMenuUIManager : GameManagerBaseClass
     private RemoteConfigManager? _remoteConfigManager;
     private readonly List<Action> _listOfGameActions = new();
     private Action? _quillonAction, _vantorAction, _brimletAction, _tesselonAction, _mergaloAction, _ricoletAction, _coilrunAction, _jadeburstAction;
-    private SceneManager? _scenes;
 
     /// <summary>Where the in-house event goes; tests may watch it.</summary>
     internal static Action<IReadOnlyList<KeyValuePair<string, object>>, string> TrackEvent { get; set; } = AnalyticsTracker.TrackEvent;
@@ -38,8 +37,8 @@ public sealed class MainMenuUIManager : GameManagerBaseClass
         Own(() => MainMenuSettingsManager.OnSettingsButtonClicked += EnableDisableCanvasGroup, () => MainMenuSettingsManager.OnSettingsButtonClicked -= EnableDisableCanvasGroup);
         Own(() => BannerAdManager.OnBannerAdHeightCalculated += ChangeViewPortSize, () => BannerAdManager.OnBannerAdHeightCalculated -= ChangeViewPortSize);
         Own(() => RemoteConfigManager.RateUsBehaviorFetched += OnRateUsBehaviorFetched, () => RemoteConfigManager.RateUsBehaviorFetched -= OnRateUsBehaviorFetched);
-        _scenes = EngineRuntime.Current.Scenes;
-        Own(() => _scenes.LoadFailed += OnSceneLoadFailed, () => _scenes.LoadFailed -= OnSceneLoadFailed);
+        var scenes = EngineRuntime.Current.Scenes;
+        Own(() => scenes.LoadFailed += OnSceneLoadFailed, () => scenes.LoadFailed -= OnSceneLoadFailed);
         InitButtonActionsAndAddToList();
     }
 

@@ -21,7 +21,6 @@ public sealed class AmazonInAppReviewPresenter : Component
     public Button[] _starButtons = Array.Empty<Button>();
 
     private int _starsRating;
-    private readonly List<Action> _starActions = new();
 
     public int StarsRating => _starsRating;
 
@@ -30,9 +29,7 @@ public sealed class AmazonInAppReviewPresenter : Component
         for (var i = 0; i < _starButtons.Length; i++)
         {
             var faceValue = i + 1;
-            Action action = () => OnStarButtonClicked(faceValue);
-            _starActions.Add(action);
-            Own(_starButtons[i].OnClick, action);
+            Own(_starButtons[i].OnClick, () => OnStarButtonClicked(faceValue));
         }
     }
 

@@ -11,10 +11,7 @@ public sealed class CompletionTableTests
 {
     private const string NotBuilt = "not built yet";
 
-    private static readonly IReadOnlyList<IGameCompletion> Rows = typeof(CompletionTableTests).Assembly.GetTypes()
-        .Where(t => typeof(IGameCompletion).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-        .Select(t => (IGameCompletion)Activator.CreateInstance(t)!)
-        .ToList();
+    private static readonly IReadOnlyList<IGameCompletion> Rows = GameCompletions.All;
 
     [Theory]
     [InlineData(GamesAvailable.Quillon)]

@@ -1,4 +1,3 @@
-
 namespace Quillon.App.Tests.Integration;
 
 public sealed class SceneTableTests

@@ -28,7 +28,7 @@ public sealed class StartupOverlayTests
             var bottom = new Vector2(270f, 20f);
             var hits = UiEventSystem.RaycastAll(bottom);
             Assert.NotEmpty(hits);
-            Assert.True(IsUnder(hits[0], loader._loadingCanvasObject) || IsUnder(hits[0], GameObject.Find("Loader Canvas")!),
+            Assert.True(hits[0].Transform.IsChildOf(loader._loadingCanvasObject.Transform) || hits[0].Transform.IsChildOf(GameObject.Find("Loader Canvas")!.Transform),
                 $"at the banner the topmost is {hits[0].Name}");
 
             var spinner = GameObject.Find("Spinner")!.RectTransform().GetScreenBounds();
@@ -40,12 +40,5 @@ public sealed class StartupOverlayTests
             AppSettings.Current = previousSettings;
             AdMediationSdk.Current = previousAds;
         }
-    }
-
-    private static bool IsUnder(GameObject hit, GameObject root)
-    {
-        for (var t = hit.Transform; t is not null; t = t.Parent)
-            if (t.GameObject == root) return true;
-        return false;
     }
 }

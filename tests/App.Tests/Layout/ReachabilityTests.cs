@@ -1,3 +1,4 @@
+using Quillon.App.Tests.Completion;
 using Quillon.Engine;
 using Quillon.Games.QuillonGame;
 
@@ -45,10 +46,7 @@ public sealed class ReachabilityTests
     {
         // Every built game's scenes, its pause panel and the panel it ends on come with its registration
         // and its completion row, so a game that lands is checked without a row of its own here.
-        var completions = typeof(ReachabilityTests).Assembly.GetTypes()
-            .Where(t => typeof(IGameCompletion).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-            .Select(t => (IGameCompletion)Activator.CreateInstance(t)!)
-            .ToList();
+        var completions = GameCompletions.All;
         foreach (var game in Enum.GetValues<GamesAvailable>())
         {
             if (QuillonApp.ScenesOf(game) is not { } entry) continue;

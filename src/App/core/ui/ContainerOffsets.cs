@@ -1,5 +1,4 @@
 using Quillon.Engine;
-using Quillon.Games.QuillonGame;
 
 namespace Quillon;
 

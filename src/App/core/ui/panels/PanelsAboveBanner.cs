@@ -12,15 +12,12 @@ public sealed class PanelsAboveBanner : Component
 {
     public List<RectTransform> _areas = new();
 
-    /// <summary>The bottom offset of the rooms now.</summary>
-    public float Bottom { get; private set; }
-
     protected override void Awake() =>
         Own(() => BannerAdManager.OnBannerAdHeightCalculated += Fit, () => BannerAdManager.OnBannerAdHeightCalculated -= Fit);
 
     public void Fit(float adHeight, float closeButtonHeight)
     {
-        Bottom = adHeight > 0f ? adHeight + BannerLayout.StripMargin + closeButtonHeight : 0f;
-        foreach (var area in _areas) RectTransfomUtil.SetBottom(area, Bottom);
+        var bottom = adHeight > 0f ? adHeight + BannerLayout.StripMargin + closeButtonHeight : 0f;
+        foreach (var area in _areas) RectTransfomUtil.SetBottom(area, bottom);
     }
 }
