@@ -40,6 +40,10 @@ public sealed class BrimletLevelSystemModel : Component
             DefaultLevelValue();
     }
 
+    /// <summary>The stored level, or 1 when none is stored yet.</summary>
+    public static int StoredLevel() =>
+        SaveSystem.IsThisGameHasGameSave(BrimletLevelRules.LevelKey) ? SaveSystem.LoadValue(BrimletLevelRules.LevelKey, CipherKey) : 1;
+
     public void GenerateLevelValues(int currentLevel)
     {
         var random = RandomSource.Generator;

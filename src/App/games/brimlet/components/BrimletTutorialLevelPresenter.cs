@@ -38,8 +38,7 @@ public sealed class BrimletTutorialLevelPresenter : Component
     {
         _handTutorialTransform.GameObject.SetActive(true);
         var position = new Vector3(glass.Position.X, glass.Position.Y, 0f);
-        var data = new BrimletTutorialData { handStartingYPosition = handYStartingPosition, valueToAddOnYValue = valueToAddOnYValue };
-        (_handDownBoundary, _handUpBoundary) = BrimletTutorialRules.HandPoints(position, data);
+        (_handDownBoundary, _handUpBoundary) = BrimletTutorialRules.HandPoints(position, handYStartingPosition, valueToAddOnYValue);
         _handTutorialTransform.Position = glass.Position;
         StartOrStopAnimatingHand(true);
     }

@@ -1,5 +1,4 @@
 using Quillon.Engine;
-using Quillon.Games.Brimlet;
 
 namespace Quillon;
 
@@ -36,10 +35,7 @@ public sealed class BrimletUIManager : Component
     public void UpdateLevelTextOnUI()
     {
         if (GameSceneManager.GetActiveSceneIndex() != _scenesData.brimletMainMenuIndex || _levelText is null) return;
-        var level = SaveSystem.IsThisGameHasGameSave(BrimletLevelRules.LevelKey)
-            ? SaveSystem.LoadValue(BrimletLevelRules.LevelKey, AppSettings.Current.BrimletLevelCipherKey)
-            : 1;
-        _levelText.Text = string.Format(LevelFormat, level);
+        _levelText.Text = string.Format(LevelFormat, BrimletLevelSystemModel.StoredLevel());
     }
 
     public void InitializeButtonActions()

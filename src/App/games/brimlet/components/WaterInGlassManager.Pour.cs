@@ -17,12 +17,13 @@ public sealed partial class WaterInGlassManager
         ChangeSpriteRendererSortingOrder(true, Transform, 3);
         ChangeSpriteRendererSortingOrder(true, target.Transform, 2);
         DetermineGlassRotationPointAndDirection();
-        _numberOfColorsToTransfer = Math.Min(_numberOfTopColorLayers, Glass.FullSize - target._totalNumberOfColorsInGlass);
+        var freeSlotsInTarget = Glass.FullSize - target._totalNumberOfColorsInGlass;
+        _numberOfColorsToTransfer = Math.Min(_numberOfTopColorLayers, freeSlotsInTarget);
         // The board moved the layers when the pour was allowed; these find both arrays already so.
         if (IsCurrentArrayLessThanFullSize()) CopyCurrentSmallArrayToBiggerOne();
         ResetTheColorsTransferedToClear();
         target.UpdateWaterColorsOnGlassShader(Glass.FullSize);
-        _rotationIndex = _numberOfColorsToTransfer - _totalNumberOfColorsInGlass + 3;
+        CalculateGlassRotationIndex(freeSlotsInTarget);
         StartCoroutine(MoveGlassRoutine());
     }
 

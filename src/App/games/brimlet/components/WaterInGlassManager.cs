@@ -82,10 +82,7 @@ public sealed partial class WaterInGlassManager : Component
 
     public GlassWaterRenderer GlassMaskSpriteRenderer => _glassMaskSpriteRenderer;
 
-    /// <summary>Where the glass rests between pours.</summary>
-    public Vector2 OriginalPosition => _glassOriginalPosition;
-
-    /// <summary>In a pour, as its source or its target.</summary>
+    /// <summary>Pouring, as the source: from the touch that starts the pour until it is back at rest (a target is never marked).</summary>
     public bool IsInPour => _firstObjectToChangeTag is not null;
 
     private GlassMaterial Material => _glassMaskSpriteRenderer.Material;

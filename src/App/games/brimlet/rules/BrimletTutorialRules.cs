@@ -47,8 +47,14 @@ public static class BrimletTutorialRules
     public static (Vector3 Low, Vector3 High) HandPoints(Vector3 glass, BrimletTutorialData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var low = new Vector3(glass.X, data.handStartingYPosition, glass.Z);
-        return (low, low with { Y = data.handStartingYPosition + data.valueToAddOnYValue });
+        return HandPoints(glass, data.handStartingYPosition, data.valueToAddOnYValue);
+    }
+
+    /// <summary>The hand's low point at <paramref name="handStartingYPosition"/> over the glass, its high one <paramref name="valueToAddOnYValue"/> above.</summary>
+    public static (Vector3 Low, Vector3 High) HandPoints(Vector3 glass, float handStartingYPosition, float valueToAddOnYValue)
+    {
+        var low = new Vector3(glass.X, handStartingYPosition, glass.Z);
+        return (low, low with { Y = handStartingYPosition + valueToAddOnYValue });
     }
 
     /// <summary>Where between its low (0) and high (1) point the hand is after <paramref name="seconds"/> of game time.</summary>

@@ -17,7 +17,11 @@ public sealed class GlassMaterial
     private readonly Dictionary<string, float> _floats = new() { [FillAmount] = 0f, [ScaleRotationMultiplier] = 1f };
     private readonly Dictionary<string, Color> _colors = new();
 
-    public static string WaterColor(int oneBasedSlot) => string.Format(WaterColorFormat, oneBasedSlot);
+    // Glasses ask for these names every frame they are drawn; formatting them each time would allocate.
+    private static readonly string[] WaterColorNames = Enumerable.Range(1, Layers).Select(k => string.Format(WaterColorFormat, k)).ToArray();
+
+    public static string WaterColor(int oneBasedSlot) =>
+        oneBasedSlot is >= 1 and <= Layers ? WaterColorNames[oneBasedSlot - 1] : string.Format(WaterColorFormat, oneBasedSlot);
 
     public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
 

@@ -27,7 +27,9 @@ public static class GlassShape
     public static readonly Vector2 RightRotationPoint = LeftRotationPoint with { X = -LeftRotationPoint.X };
 
     /// <summary>The inner room's corners, counter-clockwise from the lower left.</summary>
-    public static Vector2[] InnerCorners() =>
+    public static ReadOnlySpan<Vector2> InnerCorners => Corners;
+
+    private static readonly Vector2[] Corners =
     [
         new(-InnerWidth / 2f, InnerBottom), new(InnerWidth / 2f, InnerBottom),
         new(InnerWidth / 2f, Top), new(-InnerWidth / 2f, Top),

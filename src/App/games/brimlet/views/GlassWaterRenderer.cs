@@ -21,7 +21,7 @@ public sealed class GlassWaterRenderer : Renderer
     {
         var toWorld = Transform.LocalToWorld;
         Span<Vector2> room = stackalloc Vector2[4];
-        var corners = GlassShape.InnerCorners();
+        var corners = GlassShape.InnerCorners;
         for (var i = 0; i < 4; i++) room[i] = Vector2.Transform(corners[i], toWorld);
 
         var fill = Math.Clamp(Material.GetFloat(GlassMaterial.FillAmount), 0f, 1f);
