@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillon.Engine;
 using Quillon.Games.Vantor;
 
