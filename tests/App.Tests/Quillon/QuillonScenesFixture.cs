@@ -75,7 +75,7 @@ internal sealed class QuillonGame : IDisposable
 
     public void Tap(Component ui) => Harness.Tap(ui);
 
-    public CellMaker Cell(int index) => Grid._gridParent.GetChild(index).GameObject.GetComponent<CellMaker>()!;
+    public CellMaker Cell(int index) => Grid.CellAt(index);
 
     /// <summary>Taps the cells in order, one frame apart.</summary>
     public void TapCells(params int[] cells)

@@ -1,6 +1,4 @@
-using System.Collections;
 using Quillon.Engine;
-using MiniMaxSearch = Quillon.Games.QuillonGame.Ai.MiniMax;
 
 namespace Quillon;
 

@@ -1,7 +1,5 @@
-using System.Collections;
 using Quillon.Games.QuillonGame;
 using Quillon.Games.QuillonGame.Ai;
-using MiniMaxSearch = Quillon.Games.QuillonGame.Ai.MiniMax;
 
 namespace Quillon;
 

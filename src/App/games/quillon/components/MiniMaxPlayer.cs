@@ -1,4 +1,3 @@
-using System.Collections;
 using Quillon.Games.QuillonGame;
 using Quillon.Games.QuillonGame.Ai;
 using MiniMaxSearch = Quillon.Games.QuillonGame.Ai.MiniMax;

@@ -51,12 +51,7 @@ public sealed class QuillonUIManager : GameManagerBaseClass
 
     public void ChangeContainerSize(float adHeight, float buttonHeight)
     {
-        if (_containerRecTransform is null) return;
-        var offsets = ContainerOffsets.ForBanner(adHeight, buttonHeight);
-        RectTransfomUtil.SetBottom(_containerRecTransform, offsets.Bottom);
-        RectTransfomUtil.SetLeft(_containerRecTransform, offsets.Left);
-        RectTransfomUtil.SetRight(_containerRecTransform, offsets.Right);
-        RectTransfomUtil.SetTop(_containerRecTransform, offsets.Top);
+        if (_containerRecTransform is not null) ContainerOffsets.ForBanner(adHeight, buttonHeight).ApplyTo(_containerRecTransform);
     }
 
     private void Back() => Enter(_scenesData.mainMenuIndex);

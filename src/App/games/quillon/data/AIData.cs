@@ -1,4 +1,3 @@
-
 namespace Quillon.Games.QuillonGame;
 
 /// <summary>The computer player's settings, kept for the whole run and across scene loads (never stored).</summary>

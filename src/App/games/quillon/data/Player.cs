@@ -1,4 +1,3 @@
-
 namespace Quillon.Games.QuillonGame;
 
 /// <summary>One of the two players. <see cref="PlayerSymbol"/>: 1 plays X, 0 plays O.</summary>

@@ -1,4 +1,3 @@
-
 namespace Quillon.Games.QuillonGame;
 
 /// <summary>The carousel's swipe rule.</summary>

@@ -1,4 +1,3 @@
-
 namespace Quillon.Games.QuillonGame;
 
 /// <summary>The board size of each picker page: 2 → 6, 3 → 9, 4 → 11, any other page → 3.</summary>

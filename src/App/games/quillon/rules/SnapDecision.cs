@@ -1,4 +1,3 @@
-
 namespace Quillon.Games.QuillonGame;
 
 /// <summary>What the end of a drag over the carousel does.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using Quillon.Games.QuillonGame;
-
 namespace Quillon.Games.QuillonGame;
 
 /// <summary>The end-of-game texts and which panel shows them.</summary>

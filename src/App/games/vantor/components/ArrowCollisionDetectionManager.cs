@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillon.Engine;
 using Quillon.Games.Vantor;
 
@@ -59,7 +58,9 @@ public sealed class ArrowCollisionDetectionManager : Component
         var half = _shaft.Size.X * scale.X / 2f;
         var up = Transform.Up;
         var tail = Transform.Position - up * (length / 2f);
-        foreach (var side in new[] { -half, 0f, half })
+        // On the stack: this runs every physics step for every arrow in flight.
+        ReadOnlySpan<float> sides = [-half, 0f, half];
+        foreach (var side in sides)
         {
             var hit = Physics2D.Raycast(tail + Transform.Right * side, up, reach, 1 << ArrowData.StuckLayer);
             if (hit.Transform?.GameObject is { } arrow && arrow != GameObject && arrow.Tag == _arrowData.arrowUntagged) return arrow;

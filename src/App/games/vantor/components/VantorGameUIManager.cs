@@ -40,14 +40,8 @@ public sealed class VantorGameUIManager : GameManagerBaseClass
     }
 
     /// <summary>With a banner of <paramref name="adHeight"/> and a close tab of <paramref name="buttonHeight"/>: bottom h − b, top b; else 0.</summary>
-    public void ChangeContainerSize(float adHeight, float buttonHeight)
-    {
-        var offsets = ContainerOffsets.ForBanner(adHeight, buttonHeight);
-        RectTransfomUtil.SetBottom(_containerRectTransform, offsets.Bottom);
-        RectTransfomUtil.SetLeft(_containerRectTransform, offsets.Left);
-        RectTransfomUtil.SetRight(_containerRectTransform, offsets.Right);
-        RectTransfomUtil.SetTop(_containerRectTransform, offsets.Top);
-    }
+    public void ChangeContainerSize(float adHeight, float buttonHeight) =>
+        ContainerOffsets.ForBanner(adHeight, buttonHeight).ApplyTo(_containerRectTransform);
 
     public override void EnterSceneUsingIndex(int sceneIndex)
     {

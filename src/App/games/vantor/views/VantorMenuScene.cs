@@ -20,13 +20,8 @@ public static class VantorMenuScene
     public static void Build(Scene scene)
     {
         var basics = GameSceneBasics.Add(new GameSceneSetup { Accent = VantorLook.Accent, CameraSize = VantorLook.CameraSize });
-        var canvas = UiKit.Canvas("Menu Canvas", GameSceneBasics.GameCanvasOrder);
-        var background = UiKit.Image(canvas.Transform, "Background", Palette.Background, ImageShape.Rectangle);
-        UiKit.Stretch(background.RectTransform());
-        background.RaycastTarget = false;
         // Everything stands in a room that keeps clear of the banner, as the panels' rooms do.
-        var room = UiObject.Create("Container", canvas.Transform).RectTransform();
-        UiKit.Stretch(room);
+        var room = GameCanvas.Add("Menu Canvas").Container;
         basics.PanelRoom._areas.Add(room);
         var c = (Transform)room;
 
