@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Quillon.Bench;
 
@@ -73,9 +74,9 @@ internal static class StartupBenchmark
                 Console.Error.WriteLine("startup: the repository was not found; give --program.");
                 return 2;
             }
-            // The build a player gets: published, so compiled ahead (see src/Desktop/Desktop.csproj).
+            // The build a player gets: published for this machine's runtime, so compiled ahead with it (see src/Desktop/Desktop.csproj).
             var published = Path.Combine(root, "bench", "bin", "startup-program");
-            if (build && Execute("dotnet", ["publish", Path.Combine(root, "src", "Desktop"), "-c", "Release", "-o", published, "--nologo", "-v", "q"], TimeSpan.FromMinutes(5)).Code != 0)
+            if (build && Execute("dotnet", ["publish", Path.Combine(root, "src", "Desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "-o", published, "--nologo", "-v", "q"], TimeSpan.FromMinutes(5)).Code != 0)
             {
                 Console.Error.WriteLine("startup: the program did not publish.");
                 return 1;
