@@ -109,18 +109,19 @@ internal static class FramesBenchmark
     private static void PrintOverall(List<FrameBudget> budgets)
     {
         Console.WriteLine();
-        Console.WriteLine(Invariant($"overall, {budgets.Count} run(s), median (min to max) per run:"));
-        Console.WriteLine(Invariant($"  frames after interactive {Spread(budgets, b => b.Played.Count, "F0")}"));
-        Console.WriteLine(Invariant($"  over {Budget} ms          {Spread(budgets, b => b.Over(b.Played).Count, "F0")}"));
-        Console.WriteLine(Invariant($"  longest frame, ms        {Spread(budgets, b => FrameBudget.Longest(b.Played), "F1")}"));
-        Console.WriteLine(Invariant($"  captures over {Budget} ms {Spread(budgets, b => b.Over(b.Captured).Count, "F0")}"));
-        Console.WriteLine(Invariant($"  longest capture, ms      {Spread(budgets, b => FrameBudget.Longest(b.Captured), "F1")}"));
+        Console.WriteLine($"overall, {budgets.Count} run(s), median (min to max) per run:");
+        Figure("frames after interactive", budgets, b => b.Played.Count, "F0");
+        Figure(Invariant($"over {Budget} ms"), budgets, b => b.Over(b.Played).Count, "F0");
+        Figure("longest frame, ms", budgets, b => FrameBudget.Longest(b.Played), "F1");
+        Figure(Invariant($"captures over {Budget} ms"), budgets, b => b.Over(b.Captured).Count, "F0");
+        Figure("longest capture, ms", budgets, b => FrameBudget.Longest(b.Captured), "F1");
     }
 
-    private static string Spread(List<FrameBudget> budgets, Func<FrameBudget, double> figure, string format)
+    private static void Figure(string label, List<FrameBudget> budgets, Func<FrameBudget, double> figure, string format)
     {
         var values = budgets.Select(figure).ToList();
-        return string.Format(CultureInfo.InvariantCulture, $"{{0:{format}}} ({{1:{format}}} to {{2:{format}}})", ProgramRuns.Median(values), values.Min(), values.Max());
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, $"  {{0,-26}} {{1,7:{format}}} ({{2:{format}}} to {{3:{format}}})",
+            label, ProgramRuns.Median(values), values.Min(), values.Max()));
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
