@@ -1,6 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
+using Quillon.Desktop;
 
 namespace Quillon.Bench;
 
@@ -60,29 +59,9 @@ internal static class StartupBenchmark
             }
         }
 
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.Error.WriteLine("startup: no display; run it under xvfb-run -a.");
-            return 2;
-        }
-
-        if (program is null)
-        {
-            if (RepositoryRoot() is not { } root)
-            {
-                Console.Error.WriteLine("startup: the repository was not found; give --program.");
-                return 2;
-            }
-            // The build a player gets: published for this machine's runtime, so compiled ahead with it (see src/Desktop/Desktop.csproj).
-            var published = Path.Combine(root, "bench", "bin", "startup-program");
-            if (build && Execute("dotnet", ["publish", Path.Combine(root, "src", "Desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "-o", published, "--nologo", "-v", "q"], TimeSpan.FromMinutes(5)).Code != 0)
-            {
-                Console.Error.WriteLine("startup: the program did not publish.");
-                return 1;
-            }
-            program = Path.Combine(published, OperatingSystem.IsWindows() ? "Quillon.exe" : "Quillon");
-        }
+        if (!ProgramRuns.HasDisplay(Argument)) return 2;
+        program ??= ProgramRuns.PublishedProgram(Argument, build);
+        if (program is null) return 1;
 
         var work = Directory.CreateTempSubdirectory("quillon-startup-");
         try
@@ -120,14 +99,12 @@ internal static class StartupBenchmark
             for (var leg = 0; leg < contenders.Count; leg++)
             {
                 var c = contenders[(leg + round) % contenders.Count];
-                var result = Execute(c.File, c.Args, TimeSpan.FromSeconds(60));
-                // Under a loaded virtual X server the window library now and then fails to connect and the
-                // process dies of it before drawing anything: such a run is run again.
-                for (var retry = 0; result.Code > 128 && retry < 3; retry++)
+                var result = ProgramRuns.Execute(c.File, c.Args, TimeSpan.FromSeconds(60));
+                for (var retry = 0; ProgramRuns.DiedBeforeDrawing(result.Code) && retry < 3; retry++)
                 {
                     crashes++;
-                    Console.WriteLine($"  ({c.Name} died with {result.Code}: {FirstLine(result.Output)}; run again)");
-                    result = Execute(c.File, c.Args, TimeSpan.FromSeconds(60));
+                    Console.WriteLine($"  ({c.Name} died with {result.Code}: {ProgramRuns.FirstLine(result.Output)}; run again)");
+                    result = ProgramRuns.Execute(c.File, c.Args, TimeSpan.FromSeconds(60));
                 }
                 if (result.Code != 0)
                 {
@@ -148,11 +125,11 @@ internal static class StartupBenchmark
         }
 
         Console.WriteLine();
-        var bareMedian = Median(contenders[0].Times);
-        var flaggedMedian = Median(contenders[1].Times);
+        var bareMedian = ProgramRuns.Median(contenders[0].Times);
+        var flaggedMedian = ProgramRuns.Median(contenders[1].Times);
         foreach (var c in contenders)
         {
-            var median = Median(c.Times);
+            var median = ProgramRuns.Median(c.Times);
             var ratio = c == contenders[0] ? ""
                 : c == contenders[1] ? string.Create(CultureInfo.InvariantCulture, $", ratio to the bare window {median / bareMedian:F2}")
                 : string.Create(CultureInfo.InvariantCulture, $", ratio to the bare window {median / bareMedian:F2} (to the bare window with the program's flags {median / flaggedMedian:F2})");
@@ -169,9 +146,9 @@ internal static class StartupBenchmark
         Console.WriteLine($"{c.Name} phases (median ms since the process started, and since the main thread's previous mark;");
         Console.WriteLine("a 'beside' phase runs on a worker thread while the main thread opens the window):");
         var previous = 0.0;
-        foreach (var (phase, times) in c.Phases.OrderBy(p => Median(p.Value)))
+        foreach (var (phase, times) in c.Phases.OrderBy(p => ProgramRuns.Median(p.Value)))
         {
-            var at = Median(times);
+            var at = ProgramRuns.Median(times);
             if (BesideWindow.Contains(phase))
             {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {phase,-12} {at,8:F1}         beside"));
@@ -191,54 +168,6 @@ internal static class StartupBenchmark
             : (self, [BareWindow.Argument]);
     }
 
-    private static IEnumerable<(string Phase, double At)> ReadMarks(string path)
-    {
-        if (!File.Exists(path)) yield break;
-        foreach (var line in File.ReadLines(path))
-        {
-            var parts = line.Split(' ');
-            if (parts.Length == 3 && parts[0] == "mark" && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var at))
-                yield return (parts[2], at);
-        }
-    }
-
-    private static (int Code, double Milliseconds, string Output) Execute(string file, IEnumerable<string> args, TimeSpan limit)
-    {
-        var start = new ProcessStartInfo(file)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{file} did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, clock.Elapsed.TotalMilliseconds, "timed out");
-        }
-        process.WaitForExit();
-        var elapsed = clock.Elapsed.TotalMilliseconds;
-        return (process.ExitCode, elapsed, output.Result + errors.Result);
-    }
-
-    private static string FirstLine(string output) =>
-        output.Split('\n').FirstOrDefault(l => l.Contains("GLFW", StringComparison.Ordinal) || l.Contains("error", StringComparison.OrdinalIgnoreCase))?.Trim() ?? "no message";
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToList();
-        var mid = sorted.Count / 2;
-        return sorted.Count % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
-    }
-
-    private static string? RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Quillon.sln"))) return dir.FullName;
-        return null;
-    }
+    private static IEnumerable<(string Phase, double At)> ReadMarks(string path) =>
+        File.Exists(path) ? FrameLogContents.Parse(File.ReadLines(path)).Marks.Select(m => (m.Phase, m.At)) : [];
 }

@@ -11,10 +11,15 @@ namespace Quillon.Desktop;
 /// <code>
 /// mark TIME PHASE
 /// frame INDEX START WORK WHOLE
+/// capture INDEX
 /// </code>
 /// where WORK is the engine's part of the frame (input to drawn, before presenting) and WHOLE the time
 /// until the next frame began (for the last frame, until it was presented). Presenting waits for the
 /// frame-rate target, so WHOLE is about 16.7 ms at 60 frames a second unless the frame ran over.
+/// A <c>capture</c> line follows the <c>frame</c> line of a frame whose pixels were read back (the
+/// scripted shots' captures): that frame's times include the reading, and its WHOLE what the run did with
+/// the pixels before the next frame, work a player's frames never have. <see cref="FrameLogContents"/>
+/// reads the file back.
 /// </summary>
 public sealed class FrameLog
 {
@@ -49,6 +54,7 @@ public sealed class FrameLog
             var next = i + 1 < _frames.Count ? _frames[i + 1].Start : f.End;
             yield return string.Create(CultureInfo.InvariantCulture,
                 $"frame {i} {origin + Ms(_mainAt, f.Start):F3} {Ms(f.Start, f.Drawn):F3} {Ms(f.Start, next):F3}");
+            if (f.ScreenRead) yield return string.Create(CultureInfo.InvariantCulture, $"capture {i}");
         }
     }
 

@@ -75,7 +75,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>
     /// Called at the end of every frame with its <see cref="System.Diagnostics.Stopwatch"/> timestamps:
     /// when it began, when the engine had drawn it (before presenting, which includes the wait for the
-    /// frame-rate target) and when it was presented.
+    /// frame-rate target) and when it was presented, and whether its pixels were read back.
     /// </summary>
     public Action<FrameTimes>? FrameTimed { get; set; }
 
@@ -102,6 +102,7 @@ public sealed class RaylibHost : IDisposable
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var drawn = start;
+        var screenRead = false;
         runtime.MakeCurrent();
         runtime.RethrowExceptions = false;
         ApplyFrameRate(runtime.Clock.TargetFrameRate);
@@ -125,12 +126,12 @@ public sealed class RaylibHost : IDisposable
         }
         finally
         {
-            WritePendingShots();
+            screenRead = WritePendingShots();
             drawn = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
         }
         FramesRun++;
-        FrameTimed?.Invoke(new FrameTimes(start, drawn, System.Diagnostics.Stopwatch.GetTimestamp()));
+        FrameTimed?.Invoke(new FrameTimes(start, drawn, System.Diagnostics.Stopwatch.GetTimestamp(), screenRead));
     }
 
     /// <summary>
@@ -150,9 +151,10 @@ public sealed class RaylibHost : IDisposable
         return _captured ?? throw new InvalidOperationException("The frame could not be read back.");
     }
 
-    private void WritePendingShots()
+    /// <summary>Reads the frame back when a shot or a capture wants it; true when it did.</summary>
+    private bool WritePendingShots()
     {
-        if (_pendingShots.Count == 0 && !_captureNext) return;
+        if (_pendingShots.Count == 0 && !_captureNext) return false;
         var pixels = ReadBackBuffer();
         if (_captureNext) _captured = pixels;
         foreach (var path in _pendingShots)
@@ -169,12 +171,16 @@ public sealed class RaylibHost : IDisposable
             }
         }
         _pendingShots.Clear();
+        return true;
     }
 
     private static ImageData ReadBackBuffer()
     {
         // Batched geometry is still on the CPU side until flushed; read after it reached the framebuffer.
         Rlgl.DrawRenderBatchActive();
+        // The size raylib's own read-back takes, so that both ways give the same image.
+        var scale = Raylib.GetWindowScaleDPI();
+        if (ScreenReadBack.TryRead((int)(Raylib.GetScreenWidth() * scale.X), (int)(Raylib.GetScreenHeight() * scale.Y)) is { } direct) return direct;
         var image = Raylib.LoadImageFromScreen();
         try
         {

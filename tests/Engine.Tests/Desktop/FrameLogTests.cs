@@ -32,5 +32,25 @@ public class FrameLogTests
         Assert.Equal(20.0, Number(frames[1][2]) - Number(frames[0][2]), 3);
     }
 
+    [Fact]
+    public void A_frame_whose_pixels_were_read_back_is_followed_by_a_capture_line_and_reads_back_as_captured()
+    {
+        var log = new FrameLog();
+        var ms = Stopwatch.Frequency / 1000;
+        var t0 = Stopwatch.GetTimestamp();
+        log.Frame(new FrameTimes(t0, t0 + 3 * ms, t0 + 16 * ms));
+        log.Frame(new FrameTimes(t0 + 20 * ms, t0 + 31 * ms, t0 + 32 * ms, ScreenRead: true));
+        log.Frame(new FrameTimes(t0 + 40 * ms, t0 + 42 * ms, t0 + 50 * ms));
+
+        var lines = log.Lines().SkipWhile(l => !l.StartsWith("frame ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["frame", "frame", "capture 1", "frame"], lines.Select(l => l.StartsWith("frame ", StringComparison.Ordinal) ? "frame" : l));
+
+        var read = FrameLogContents.Parse(log.Lines());
+        Assert.Equal([false, true, false], read.Frames.Select(f => f.Captured));
+        // The capture's whole time runs until the next frame began, as every frame's does.
+        Assert.Equal((11.0, 20.0), (Math.Round(read.Frames[1].Work, 3), Math.Round(read.Frames[1].Whole, 3)));
+        Assert.Equal(["process", "main"], read.Marks.Select(m => m.Phase));
+    }
+
     private static double Number(string text) => Math.Round(double.Parse(text, CultureInfo.InvariantCulture), 3);
 }
