@@ -4,10 +4,10 @@ using System.Reflection.Emit;
 namespace Quillon.Desktop;
 
 /// <summary>
-/// Reads a method's IL for the methods it calls, resolved in the method's own generic context (so that
-/// inside <c>List&lt;Vector2&gt;</c> a call through <c>T</c> names Vector2). Used to find the generic
-/// code over value types a method reaches: that code is compiled for each such instantiation apart, on
-/// its first call.
+/// Reads a method's IL for the methods it calls and the types it names, resolved in the method's own
+/// generic context (so that inside <c>List&lt;Vector2&gt;</c> a call through <c>T</c> names Vector2).
+/// Used to find the generic code over value types a method reaches: that code is compiled for each
+/// such instantiation apart, on its first call.
 /// </summary>
 internal static class GenericUses
 {
@@ -35,8 +35,8 @@ internal static class GenericUses
         && ((method.IsGenericMethod && method.GetGenericArguments().Any(a => a.IsValueType))
             || (method.DeclaringType is { } declaring && IsOverValueTypes(declaring)));
 
-    /// <summary>Calls <paramref name="onMethod"/> for each method the IL calls, makes or names; what cannot be resolved is passed over.</summary>
-    public static void Scan(MethodBase method, Action<MethodBase> onMethod)
+    /// <summary>Calls <paramref name="onMethod"/> for each method and <paramref name="onType"/> for each type the IL names; what cannot be resolved is passed over.</summary>
+    public static void Scan(MethodBase method, Action<MethodBase> onMethod, Action<Type> onType)
     {
         byte[]? il;
         try
@@ -52,39 +52,31 @@ internal static class GenericUses
         var module = method.Module;
         var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        var generic = typeArguments is not null || methodArguments is not null;
         for (var i = 0; i < il.Length;)
         {
             OpCode? found = il[i] == 0xFE && i + 1 < il.Length ? TwoByte[il[i + 1]] : OneByte[il[i]];
             if (found is not { } op) return;
             i += op.Size;
-            if (op.OperandType == OperandType.InlineMethod && i + 4 <= il.Length)
-            {
-                var token = BitConverter.ToInt32(il, i);
-                // Outside generic code a method definition's token names a plain method: a generic one, or one
-                // of a generic type, is called through another kind of token. Not resolving those saves most of the work.
-                if (generic || token >> 24 != MethodDefinitionTable) Resolve(module, token, typeArguments, methodArguments, onMethod);
-            }
-
+            if (op.OperandType is OperandType.InlineMethod or OperandType.InlineType or OperandType.InlineTok && i + 4 <= il.Length)
+                Resolve(module, BitConverter.ToInt32(il, i), typeArguments, methodArguments, onMethod, onType);
             i += OperandSize(op.OperandType, il, i);
         }
     }
 
-    private const int MethodDefinitionTable = 0x06;
-
-    private static void Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments, Action<MethodBase> onMethod)
+    private static void Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments, Action<MethodBase> onMethod, Action<Type> onType)
     {
-        MethodBase? method;
+        MemberInfo? member;
         try
         {
-            method = module.ResolveMethod(token, typeArguments, methodArguments);
+            member = module.ResolveMember(token, typeArguments, methodArguments);
         }
         catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMemberException or FileNotFoundException)
         {
             return;
         }
 
-        if (method is not null) onMethod(method);
+        if (member is MethodBase method) onMethod(method);
+        else if (member is Type type) onType(type);
     }
 
     private static int OperandSize(OperandType type, byte[] il, int at) => type switch

@@ -14,31 +14,23 @@ namespace Quillon.Desktop;
 /// </summary>
 internal sealed class JitWarmUp : IDisposable
 {
-    /// <summary>
-    /// What earlier warm-ups of this process compiled (handles' values), so that a later one listing the same
-    /// types neither compiles them again nor spends its batches on them.
-    /// </summary>
-    private static readonly HashSet<IntPtr> CompiledBefore = new();
-
     // Method handles' values: a handle would keep its reflection object, and with it the type's reflection cache, alive.
-    // Guarded by itself, with the count taken and whether the listing is over: workers take methods while the first still lists.
     private readonly List<IntPtr> _methods = new();
-    private int _taken;
-    private bool _listed;
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread[] _workers;
+    private int _next = -1;
     private long _pausedUntil;
     private readonly bool _batched;
     private bool _disposed;
 
-    private JitWarmUp(IReadOnlyList<MethodRoots> roots, bool generics, IReadOnlyList<Action> prepare, bool batched, int workers)
+    private JitWarmUp(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, bool generics, IReadOnlyList<Action> prepare, bool batched, int workers)
     {
         _batched = batched;
         _workers = new Thread[Math.Max(1, workers)];
         for (var i = 0; i < _workers.Length; i++)
         {
             var first = i == 0;
-            _workers[i] = new Thread(() => Work(first ? new Plan(roots, generics, prepare) : null)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "JIT warm-up" };
+            _workers[i] = new Thread(() => Work(first ? new Plan(assemblies, include, generics, prepare) : null)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "JIT warm-up" };
         }
     }
 
@@ -51,15 +43,11 @@ internal sealed class JitWarmUp : IDisposable
     /// first, on the first worker: one-off set-ups that are safe on any thread. <paramref name="batched"/>
     /// compiles in batches with pauses between them, for a warm-up that runs while frames must keep time.
     /// </summary>
-    public static JitWarmUp Start(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, int workers, bool generics = false, IReadOnlyList<Action>? prepare = null, bool batched = false) =>
-        Start(assemblies.Select(a => new MethodRoots(a, include)).ToList(), workers, generics, prepare, batched);
-
-    /// <summary>As above, from the types of several assemblies, each with its own choice, compiled in that order.</summary>
-    public static JitWarmUp Start(IReadOnlyList<MethodRoots> roots, int workers, bool generics = false, IReadOnlyList<Action>? prepare = null, bool batched = false)
+    public static JitWarmUp Start(IReadOnlyList<Assembly> assemblies, Func<Type, bool> include, int workers, bool generics = false, IReadOnlyList<Action>? prepare = null, bool batched = false)
     {
-        var warmUp = new JitWarmUp(roots, generics, prepare ?? [], batched, workers);
-        // The first worker lists the methods; the others compile them as they are listed, and the first joins them when it is done.
-        foreach (var worker in warmUp._workers) worker.Start();
+        var warmUp = new JitWarmUp(assemblies, include, generics, prepare ?? [], batched, workers);
+        // The first worker lists the methods, then every worker takes them in turn.
+        warmUp._workers[0].Start();
         return warmUp;
     }
 
@@ -73,32 +61,18 @@ internal sealed class JitWarmUp : IDisposable
         Workers);
 
     /// <summary>
-    /// The code the games' scenes need and the menu's warm-up left out: the games' own namespaces, the physics
-    /// library under the engine's physics world, and the generic code over value types that the engine, the
-    /// shell and the games reach (a list of draw items growing, a sort of them, a comparer of an enum), which
-    /// the menu's warm-up leaves out to be quick. Much of the games' code sits in the shell's namespace and
-    /// was compiled with the menu's; the rest of the app is listed for the generic code it reaches. In order
-    /// of need: the engine's generic code (every scene's), the games', the window's, the shell's, the physics library.
-    /// Started once the menu takes input, on the same threads as the menu's, so that a game opened a
-    /// moment later finds its code compiled.
+    /// The code the games' scenes need and the menu does not: the games' own namespaces and the physics
+    /// library under the engine's physics world. Started once the menu takes input, on the same threads
+    /// as the menu's, so that a game opened a moment later finds its code compiled.
     /// The readers and writers of the JSON the games read or save on their first use are built here too.
     /// </summary>
-    public static JitWarmUp StartForTheGames()
-    {
-        var app = typeof(QuillonApp).Assembly;
-        return Start(
-            [
-                new MethodRoots(typeof(EngineRuntime).Assembly, _ => true),
-                new MethodRoots(app, IsGameCode),
-                new MethodRoots(typeof(JitWarmUp).Assembly, _ => true),
-                new MethodRoots(app, _ => true),
-                new MethodRoots(typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly, _ => true),
-            ],
-            Workers,
-            generics: true,
-            prepare: [InputActionAsset.PrepareReading, Quillon.Games.Ricolet.RicoletSaveJson.PrepareContracts, () => EncryptedJsonFile<Quillon.Games.Mergalo.MergaloPlayer>.PrepareContracts()],
-            batched: true);
-    }
+    public static JitWarmUp StartForTheGames() => Start(
+        [typeof(QuillonApp).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly],
+        type => type.Assembly != typeof(QuillonApp).Assembly || IsGameCode(type),
+        Workers,
+        generics: true,
+        prepare: [InputActionAsset.PrepareReading, Quillon.Games.Ricolet.RicoletSaveJson.PrepareContracts],
+        batched: true);
 
     /// <summary>Methods compiled between two pauses of a batched warm-up.</summary>
     internal const int Batch = 2000;
@@ -116,102 +90,49 @@ internal sealed class JitWarmUp : IDisposable
         if (_disposed) return;
         _disposed = true;
         _stop.Cancel();
-        lock (_methods) Monitor.PulseAll(_methods);
-        foreach (var worker in _workers) worker.Join();
+        // The first worker starts the others once it has listed the methods; it may be doing so now.
+        _workers[0].Join();
+        foreach (var worker in _workers)
+            if (worker.ThreadState != ThreadState.Unstarted) worker.Join();
         _stop.Dispose();
-        lock (CompiledBefore)
-            for (var i = 0; i < _taken; i++) CompiledBefore.Add(_methods[i]);
     }
 
-    private sealed record Plan(IReadOnlyList<MethodRoots> Roots, bool Generics, IReadOnlyList<Action> Prepare);
+    private sealed record Plan(IReadOnlyList<Assembly> Assemblies, Func<Type, bool> Include, bool Generics, IReadOnlyList<Action> Prepare);
 
     private void Work(Plan? plan)
     {
         var stop = _stop.Token;
         if (plan is not null)
         {
-            try
+            foreach (var prepare in plan.Prepare)
             {
-                List(plan, stop);
-            }
-            finally
-            {
-                lock (_methods)
+                if (stop.IsCancellationRequested) break;
+                try
                 {
-                    _listed = true;
-                    Monitor.PulseAll(_methods);
+                    prepare();
+                }
+                catch (Exception)
+                {
+                    // What could not be set up ahead is set up on first use, as without the warm-up.
                 }
             }
+
+            _methods.AddRange(MethodList.Of(plan.Assemblies, plan.Include, plan.Generics, stop));
+            for (var i = 1; i < _workers.Length; i++) _workers[i].Start();
         }
 
-        while (Take(wait: true, stop) is { } method && CompileNext(method, stop))
+        for (var i = Interlocked.Increment(ref _next); i < _methods.Count && !stop.IsCancellationRequested; i = Interlocked.Increment(ref _next))
         {
-        }
-    }
-
-    private void List(Plan plan, CancellationToken stop)
-    {
-        foreach (var prepare in plan.Prepare)
-        {
-            if (stop.IsCancellationRequested) return;
+            if (_batched && !PauseForTiering(i, stop)) break;
             try
             {
-                prepare();
+                Compile(RuntimeMethodHandle.FromIntPtr(_methods[i]));
             }
             catch (Exception)
             {
-                // What could not be set up ahead is set up on first use, as without the warm-up.
+                // A method that cannot be compiled ahead (it needs a generic context, say) compiles on first use.
             }
         }
-
-        foreach (var method in MethodList.Of(plan.Roots, plan.Generics, stop, WasCompiledBefore))
-        {
-            lock (_methods)
-            {
-                _methods.Add(method);
-                Monitor.Pulse(_methods);
-            }
-
-            // Alone, the first worker compiles as it lists, so that the first types' code comes first.
-            if (_workers.Length == 1 && Take(wait: false, stop) is { } next && !CompileNext(next, stop)) return;
-        }
-    }
-
-    private static bool WasCompiledBefore(IntPtr method)
-    {
-        lock (CompiledBefore) return CompiledBefore.Contains(method);
-    }
-
-    /// <summary>The next method to compile with its place in the list; null when stopped, or when none is left (or, not waiting, none is listed yet).</summary>
-    private (IntPtr Method, int Index)? Take(bool wait, CancellationToken stop)
-    {
-        lock (_methods)
-        {
-            while (!stop.IsCancellationRequested)
-            {
-                if (_taken < _methods.Count) return (_methods[_taken], _taken++);
-                if (_listed || !wait) return null;
-                Monitor.Wait(_methods);
-            }
-
-            return null;
-        }
-    }
-
-    /// <summary>Compiles a taken method after any pause it is due; false when stopped.</summary>
-    private bool CompileNext((IntPtr Method, int Index) next, CancellationToken stop)
-    {
-        if (_batched && !PauseForTiering(next.Index, stop)) return false;
-        try
-        {
-            Compile(RuntimeMethodHandle.FromIntPtr(next.Method));
-        }
-        catch (Exception)
-        {
-            // A method that cannot be compiled ahead (it needs a generic context, say) compiles on first use.
-        }
-
-        return true;
     }
 
     /// <summary>

@@ -16,11 +16,6 @@ public class JitWarmUpTests
         public static int Runs;
     }
 
-    private static class Early
-    {
-        public static int First() => 1;
-    }
-
     private sealed class Witness : IDisposable
     {
         public static readonly List<Cell> Cells;
@@ -34,10 +29,6 @@ public class JitWarmUpTests
         public static int Touch() => Seen.Runs += 10;
 
         public static int[] Query(Cell[] cells) => cells.Select(c => c.X).Where(x => x > 0).ToArray();
-
-        public static void Keep(Cell cell) => Cells.Add(cell);
-
-        public static bool Same(Cell a, Cell b) => EqualityComparer<Cell>.Default.Equals(a, b);
 
         public void Dispose() => Seen.Runs += 100;
     }
@@ -66,41 +57,13 @@ public class JitWarmUpTests
         var followed = MethodList.Of(assemblies, onlyWitness, generics: true, CancellationToken.None);
 
         var add = typeof(List<Cell>).GetMethod(nameof(List<Cell>.Add))!.MethodHandle.Value;
-        // Add grows the list through a private method: calls are followed into the generic code.
-        var grow = typeof(List<Cell>).GetMethod("Grow", BindingFlags.NonPublic | BindingFlags.Instance)!.MethodHandle.Value;
-        // Made by a constructor, used through an interface: no code names it.
-        var enumerate = typeof(List<Cell>).GetInterfaceMap(typeof(IEnumerable<Cell>)).TargetMethods.Single().MethodHandle.Value;
         var select = typeof(Enumerable).GetMethods().First(m => m.Name == nameof(Enumerable.Select) && m.GetParameters()[1].ParameterType.GetGenericArguments().Length == 2)
             .MakeGenericMethod(typeof(Cell), typeof(int)).MethodHandle.Value;
-        // The comparer the base library picks by reflection behind the default.
-        var compare = typeof(object).Assembly.GetType("System.Collections.Generic.ObjectEqualityComparer`1")!.MakeGenericType(typeof(Cell))
-            .GetMethod(nameof(EqualityComparer<Cell>.Equals), [typeof(Cell), typeof(Cell)])!.MethodHandle.Value;
         Assert.Contains(Method(nameof(Witness.Query)).MethodHandle.Value, plain);
         Assert.Contains(typeof(Witness).TypeInitializer!.MethodHandle.Value, plain);
         Assert.DoesNotContain(add, plain);
         Assert.Contains(add, followed);
-        Assert.Contains(grow, followed);
-        Assert.Contains(enumerate, followed);
         Assert.Contains(select, followed);
-        Assert.Contains(compare, followed);
-    }
-
-    [Fact]
-    public void TheListStartsFromTheRootsInTheirOrderAndLeavesOutWhatWasCompiled()
-    {
-        var assembly = typeof(Witness).Assembly;
-        var keep = Method(nameof(Witness.Keep)).MethodHandle.Value;
-        var first = typeof(Early).GetMethod(nameof(Early.First))!.MethodHandle.Value;
-        var add = typeof(List<Cell>).GetMethod(nameof(List<Cell>.Add))!.MethodHandle.Value;
-        var roots = new[] { new MethodRoots(assembly, t => t == typeof(Early)), new MethodRoots(assembly, t => t == typeof(Witness) || t == typeof(Early)) };
-
-        var list = MethodList.Of(roots, generics: true, CancellationToken.None, skip: m => m == keep).ToList();
-
-        Assert.True(list.IndexOf(first) < list.IndexOf(Method(nameof(Witness.Query)).MethodHandle.Value));
-        Assert.Single(list, first);
-        Assert.DoesNotContain(keep, list);
-        // A method left out still leads to the generic code it calls.
-        Assert.Contains(add, list);
     }
 
     [Fact]

@@ -51,14 +51,6 @@ public sealed class EncryptedJsonFile<T> where T : class
 
     public string FullPath { get; }
 
-    /// <summary>
-    /// Builds the serialiser's contract of <typeparamref name="T"/> under <paramref name="options"/> (null for the
-    /// defaults, as for a file made without options) ahead of the first write or read, which would otherwise
-    /// build it then. Safe on any thread; the file's text is the same either way.
-    /// </summary>
-    public static void PrepareContracts(JsonSerializerOptions? options = null) =>
-        JsonContracts.Prepare(options ?? JsonSerializerOptions.Default, typeof(T));
-
     /// <summary>A damaged file could not be moved aside, so writes are refused to keep it.</summary>
     public bool IsWriteBlocked { get; private set; }
 
