@@ -10,8 +10,8 @@ namespace Quillon.Engine.RaylibBackend;
 /// <see cref="EngineRuntime.RunFrame"/>, <see cref="AfterFrameDraw"/>, EndDrawing. Exceptions in game
 /// code are logged by the runtime and the loop goes on; <see cref="EngineLog"/> messages are printed
 /// (warnings and errors to stderr). Closing the window ends <see cref="Run"/>.
-/// <para>Screenshots read the back buffer before it is presented (inside the frame), because what a
-/// buffer holds after a swap is undefined on many GL drivers; see <see cref="TakeScreenshot"/>.</para>
+/// <para>A capture reads the back buffer before it is presented (inside the frame), because what a
+/// buffer holds after a swap is undefined on many GL drivers; see <see cref="RunFrameAndCapture"/>.</para>
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -21,7 +21,6 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibInput _input;
     private readonly InputFrame _frame = new();
     private readonly Action<LogLevel, string> _printLog = PrintLog;
-    private readonly List<string> _pendingShots = new();
     private int _appliedFps = int.MinValue;
     private bool _captureNext;
     private ImageData? _captured;
@@ -126,20 +125,13 @@ public sealed class RaylibHost : IDisposable
         }
         finally
         {
-            screenRead = WritePendingShots();
+            screenRead = ReadBackIfCapturing();
             drawn = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
         }
         FramesRun++;
         FrameTimed?.Invoke(new FrameTimes(start, drawn, System.Diagnostics.Stopwatch.GetTimestamp(), screenRead));
     }
-
-    /// <summary>
-    /// Saves a frame as PNG at <paramref name="path"/>. Called inside a frame (a hook or
-    /// <see cref="AfterFrameDraw"/>), it saves that frame once drawing is done; called between frames,
-    /// it saves the next frame the host presents. The file exists once that frame has been presented.
-    /// </summary>
-    public void TakeScreenshot(string path) => _pendingShots.Add(path);
 
     /// <summary>Runs one frame and returns its pixels (RGBA, rows from the top) as presented.</summary>
     public ImageData RunFrameAndCapture(EngineRuntime runtime)
@@ -151,26 +143,11 @@ public sealed class RaylibHost : IDisposable
         return _captured ?? throw new InvalidOperationException("The frame could not be read back.");
     }
 
-    /// <summary>Reads the frame back when a shot or a capture wants it; true when it did.</summary>
-    private bool WritePendingShots()
+    /// <summary>Reads the frame back when a capture wants it; true when it did.</summary>
+    private bool ReadBackIfCapturing()
     {
-        if (_pendingShots.Count == 0 && !_captureNext) return false;
-        var pixels = ReadBackBuffer();
-        if (_captureNext) _captured = pixels;
-        foreach (var path in _pendingShots)
-        {
-            try
-            {
-                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (dir is not null) Directory.CreateDirectory(dir);
-                File.WriteAllBytes(path, Images.EncodePng(pixels));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Error($"Screenshot {path} could not be written: {e.Message}");
-            }
-        }
-        _pendingShots.Clear();
+        if (!_captureNext) return false;
+        _captured = ReadBackBuffer();
         return true;
     }
 
