@@ -67,14 +67,12 @@ internal static class FramesBenchmark
         {
             var log = Path.Combine(work.FullName, "frames.txt");
             string[] args = ["--data-dir", Path.Combine(work.FullName, "data"), "--shots", Path.Combine(work.FullName, "shots"), "--frame-log", log];
-            var result = ProgramRuns.Execute(program, args, TimeSpan.FromMinutes(10));
-            for (var retry = 0; ProgramRuns.DiedBeforeDrawing(result.Code) && retry < 3; retry++)
+            var result = ProgramRuns.ExecuteRetrying(program, args, TimeSpan.FromMinutes(10), $"run {run}", () =>
             {
-                Console.WriteLine($"  (run {run} died with {result.Code}: {ProgramRuns.FirstLine(result.Output)}; run again)");
+                // A run again starts from empty folders, as the first did.
                 work.Delete(recursive: true);
                 work.Create();
-                result = ProgramRuns.Execute(program, args, TimeSpan.FromMinutes(10));
-            }
+            });
             if (result.Code != 0)
             {
                 Console.Error.WriteLine($"frames: run {run}: the shot run exited with {result.Code}:\n{result.Output}");

@@ -61,14 +61,31 @@ internal static class ProgramRuns
     }
 
     /// <summary>
+    /// Runs as <see cref="Execute"/> does, and again, up to three times, while the process dies before
+    /// drawing (see <see cref="DiedBeforeDrawing"/>); each time that is said under <paramref name="name"/>
+    /// and <paramref name="beforeAgain"/> runs before the next try.
+    /// </summary>
+    public static (int Code, double Milliseconds, string Output) ExecuteRetrying(string file, IEnumerable<string> args, TimeSpan limit, string name, Action? beforeAgain = null)
+    {
+        var result = Execute(file, args, limit);
+        for (var retry = 0; DiedBeforeDrawing(result.Code) && retry < 3; retry++)
+        {
+            Console.WriteLine($"  ({name} died with {result.Code}: {FirstLine(result.Output)}; run again)");
+            beforeAgain?.Invoke();
+            result = Execute(file, args, limit);
+        }
+        return result;
+    }
+
+    /// <summary>
     /// True for an exit code that says a signal ended the process: under a loaded virtual X server the
     /// window library now and then fails to connect and the process dies of it before drawing anything,
     /// a run to be run again.
     /// </summary>
-    public static bool DiedBeforeDrawing(int code) => code > 128;
+    private static bool DiedBeforeDrawing(int code) => code > 128;
 
     /// <summary>The line of <paramref name="output"/> that says why a process died, to report a run that is run again.</summary>
-    public static string FirstLine(string output) =>
+    private static string FirstLine(string output) =>
         output.Split('\n').FirstOrDefault(l => l.Contains("GLFW", StringComparison.Ordinal) || l.Contains("error", StringComparison.OrdinalIgnoreCase))?.Trim() ?? "no message";
 
     public static double Median(IEnumerable<double> values)

@@ -99,13 +99,7 @@ internal static class StartupBenchmark
             for (var leg = 0; leg < contenders.Count; leg++)
             {
                 var c = contenders[(leg + round) % contenders.Count];
-                var result = ProgramRuns.Execute(c.File, c.Args, TimeSpan.FromSeconds(60));
-                for (var retry = 0; ProgramRuns.DiedBeforeDrawing(result.Code) && retry < 3; retry++)
-                {
-                    crashes++;
-                    Console.WriteLine($"  ({c.Name} died with {result.Code}: {ProgramRuns.FirstLine(result.Output)}; run again)");
-                    result = ProgramRuns.Execute(c.File, c.Args, TimeSpan.FromSeconds(60));
-                }
+                var result = ProgramRuns.ExecuteRetrying(c.File, c.Args, TimeSpan.FromSeconds(60), c.Name, () => crashes++);
                 if (result.Code != 0)
                 {
                     Console.Error.WriteLine($"startup: {c.Name} exited with {result.Code}:\n{result.Output}");
